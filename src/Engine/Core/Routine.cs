@@ -1,0 +1,57 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>A running routine: the handle that stops it or that another routine waits for.</summary>
+public sealed class Routine
+{
+    internal readonly Stack<IEnumerator> Stack = new();
+    internal WaitKind Kind;
+    internal double Deadline;
+    internal int YieldFrame;
+    internal IAsyncOperation? Operation;
+    internal Routine? Awaited;
+    internal Func<bool>? Condition;
+
+    internal Routine(Behaviour owner, IEnumerator body, string name)
+    {
+        Owner = owner;
+        Name = name;
+        Stack.Push(body);
+    }
+
+    public Behaviour Owner { get; }
+
+    /// <summary>The name of the iterator method that made the routine.</summary>
+    public string Name { get; }
+
+    public bool IsRunning { get; internal set; } = true;
+
+    internal enum WaitKind
+    {
+        None,
+        Frame,
+        Seconds,
+        SecondsUnscaled,
+        EndOfFrame,
+        Operation,
+        Routine,
+        Condition,
+    }
+
+    /// <summary>"&lt;loopStart&gt;d__12" becomes "loopStart"; hand-written enumerators keep their class name.</summary>
+    internal static string NameOf(IEnumerator body)
+    {
+        var typeName = body.GetType().Name;
+        if (typeName.Length > 2 && typeName[0] == '<')
+        {
+            var end = typeName.IndexOf('>', StringComparison.Ordinal);
+            if (end > 1)
+            {
+                return typeName[1..end];
+            }
+        }
+
+        return typeName;
+    }
+}

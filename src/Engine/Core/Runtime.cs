@@ -1,0 +1,232 @@
+using System.Globalization;
+
+namespace Engine;
+
+/// <summary>
+/// The game-engine runtime: one per process, reached through <see cref="Current"/>. A host (the desktop
+/// program or the test harness) creates it, builds the scene and calls <see cref="Tick"/> once per frame.
+/// </summary>
+public sealed partial class Runtime : IDisposable
+{
+    private static Runtime? s_current;
+
+    private readonly List<IFrameSystem> _systems = [];
+    private readonly MainThreadContext _context;
+    private readonly FileLogSink? _fileSink;
+    private bool _disposed;
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        if (s_current is not null)
+        {
+            throw new InvalidOperationException("A runtime is already running; dispose it first.");
+        }
+
+        Options = options ?? new RuntimeOptions();
+        Time = new TimeState();
+        Log = new Logger(() => Time.FrameCount);
+        if (Options.LogToConsole)
+        {
+            Log.AddSink(new ConsoleLogSink());
+        }
+
+        Directory.CreateDirectory(Options.DataFolder);
+        if (Options.LogFileName is { } logFile)
+        {
+            try
+            {
+                _fileSink = new FileLogSink(Path.Combine(Options.DataFolder, logFile));
+                Log.AddSink(_fileSink);
+            }
+            catch (IOException e)
+            {
+                Console.Error.WriteLine($"[warning] The log file could not be opened: {e.Message}");
+            }
+            catch (UnauthorizedAccessException e)
+            {
+                Console.Error.WriteLine($"[warning] The log file could not be opened: {e.Message}");
+            }
+        }
+
+        foreach (var sink in Options.LogSinks)
+        {
+            Log.AddSink(sink);
+        }
+
+        Clock = Options.Clock;
+        Culture = Options.Culture;
+        Random = new RandomSource(Options.Seed);
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Resources = new ResourceRegistry(this);
+        _context = new MainThreadContext(this);
+        MainThreadId = Environment.CurrentManagedThreadId;
+        s_current = this;
+        SynchronizationContext.SetSynchronizationContext(_context);
+        CultureInfo.CurrentCulture = Culture;
+        CultureInfo.CurrentUICulture = Culture;
+        OnCreated();
+    }
+
+    /// <summary>The running runtime.</summary>
+    public static Runtime Current => s_current ?? throw new InvalidOperationException("No runtime is running.");
+
+    public static bool TryGetCurrent([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Runtime? runtime)
+    {
+        runtime = s_current;
+        return runtime is not null;
+    }
+
+    public RuntimeOptions Options { get; }
+
+    public TimeState Time { get; }
+
+    public Logger Log { get; }
+
+    public IClock Clock { get; }
+
+    public CultureInfo Culture { get; }
+
+    public RandomSource Random { get; }
+
+    public ResourceRegistry Resources { get; }
+
+    public SynchronizationContext MainThread => _context;
+
+    public int MainThreadId { get; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal RoutineScheduler Routines { get; }
+
+    public IReadOnlyList<SceneObject> Roots => Lifecycle.Roots;
+
+    /// <summary>Number of running routines (for diagnostics and tests).</summary>
+    public int RunningRoutines => Routines.Count;
+
+    partial void OnCreated();
+
+    partial void OnDisposing();
+
+    /// <summary>Adds a frame system, or returns the one of that type already added.</summary>
+    public T AddSystem<T>(T system) where T : IFrameSystem
+    {
+        ArgumentNullException.ThrowIfNull(system);
+        foreach (var s in _systems)
+        {
+            if (s is T existing)
+            {
+                return existing;
+            }
+        }
+
+        _systems.Add(system);
+        _systems.Sort(static (a, b) => a.Phase != b.Phase ? a.Phase.CompareTo(b.Phase) : a.Order.CompareTo(b.Order));
+        return system;
+    }
+
+    public T? GetSystem<T>() where T : class, IFrameSystem
+    {
+        foreach (var s in _systems)
+        {
+            if (s is T t)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>One frame, in the fixed order: input, starts, updates, routines, tweens, late updates, layout and
+    /// drawing, end-of-frame waits, deferred destroys.</summary>
+    public void Tick(float unscaledDeltaSeconds)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        SynchronizationContext.SetSynchronizationContext(_context);
+        Time.BeginFrame(unscaledDeltaSeconds);
+        RunSystems(FramePhase.Input);
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        _context.Pump();
+        Routines.ResumeFrame();
+        RunSystems(FramePhase.Tweens);
+        Lifecycle.RunLateUpdates();
+        RunSystems(FramePhase.Render);
+        Routines.ResumeEndOfFrame();
+        Lifecycle.RunDeferredDestroys();
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            var s = _systems[i];
+            if (s.Phase != phase)
+            {
+                continue;
+            }
+
+            try
+            {
+                s.RunFrame();
+            }
+            catch (Exception e)
+            {
+                Report(e);
+            }
+        }
+    }
+
+    /// <summary>The guard's report: an error line with the exception's type, message and stack.</summary>
+    public void Report(Exception exception)
+    {
+        ArgumentNullException.ThrowIfNull(exception);
+        Log.Write(LogLevel.Error, Engine.Log.Describe(exception));
+    }
+
+    /// <summary>Runs a callback under the guard; true when it returned normally.</summary>
+    public bool Guard(Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        try
+        {
+            callback();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Report(e);
+            return false;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        OnDisposing();
+        try
+        {
+            Lifecycle.DestroyRoots(includeKeepAlive: true);
+            Lifecycle.RunDeferredDestroys();
+        }
+        finally
+        {
+            _disposed = true;
+            _fileSink?.Dispose();
+            if (s_current == this)
+            {
+                s_current = null;
+            }
+
+            if (SynchronizationContext.Current == _context)
+            {
+                SynchronizationContext.SetSynchronizationContext(null);
+            }
+        }
+    }
+}

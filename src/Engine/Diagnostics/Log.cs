@@ -1,0 +1,139 @@
+namespace Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+public readonly record struct LogEntry(LogLevel Level, string Text, int Frame);
+
+public interface ILogSink
+{
+    void Write(in LogEntry entry);
+}
+
+/// <summary>
+/// The engine log. Game code writes through the static facade; the lines reach every sink of the
+/// running runtime, or the console when none runs.
+/// </summary>
+public sealed class Logger
+{
+    private readonly List<ILogSink> _sinks = [];
+    private readonly Func<int> _frame;
+
+    public Logger(Func<int> frame) => _frame = frame;
+
+    public void AddSink(ILogSink sink) => _sinks.Add(sink);
+
+    public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
+
+    public void Write(LogLevel level, string text)
+    {
+        var entry = new LogEntry(level, text, _frame());
+        for (var i = 0; i < _sinks.Count; i++)
+        {
+            try
+            {
+                _sinks[i].Write(entry);
+            }
+            catch (IOException)
+            {
+                // A full disk or a locked log file must never take the game down with it.
+            }
+        }
+    }
+}
+
+public static class Log
+{
+    public static void Info(string text) => Write(LogLevel.Info, text);
+
+    public static void Warning(string text) => Write(LogLevel.Warning, text);
+
+    public static void Error(string text) => Write(LogLevel.Error, text);
+
+    /// <summary>Writes an exception the way the runtime's guard reports it: type, message and stack.</summary>
+    public static void Exception(Exception exception)
+    {
+        ArgumentNullException.ThrowIfNull(exception);
+        Write(LogLevel.Error, Describe(exception));
+    }
+
+    public static string Describe(Exception exception)
+    {
+        ArgumentNullException.ThrowIfNull(exception);
+        return $"{exception.GetType().FullName}: {exception.Message}\n{exception.StackTrace}";
+    }
+
+    public static void Write(LogLevel level, string text)
+    {
+        if (Runtime.TryGetCurrent(out var runtime))
+        {
+            runtime.Log.Write(level, text);
+        }
+        else
+        {
+            ConsoleLogSink.Shared.Write(new LogEntry(level, text, 0));
+        }
+    }
+}
+
+public sealed class ConsoleLogSink : ILogSink
+{
+    internal static readonly ConsoleLogSink Shared = new();
+
+    public void Write(in LogEntry entry)
+    {
+        var writer = entry.Level == LogLevel.Error ? Console.Error : Console.Out;
+        writer.WriteLine($"[{Prefix(entry.Level)}] {entry.Text}");
+    }
+
+    internal static string Prefix(LogLevel level) => level switch
+    {
+        LogLevel.Warning => "warning",
+        LogLevel.Error => "error",
+        _ => "info",
+    };
+}
+
+/// <summary>Appends every line to a file (the data folder's log); the file is opened once and flushed per line.</summary>
+public sealed class FileLogSink : ILogSink, IDisposable
+{
+    private readonly StreamWriter _writer;
+
+    public FileLogSink(string path)
+    {
+        var dir = System.IO.Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(dir))
+        {
+            Directory.CreateDirectory(dir);
+        }
+
+        _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+    }
+
+    public void Write(in LogEntry entry) =>
+        _writer.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} [{ConsoleLogSink.Prefix(entry.Level)}] {entry.Text}");
+
+    public void Dispose() => _writer.Dispose();
+}
+
+/// <summary>Keeps every line in memory so tests can read what the game said.</summary>
+public sealed class CaptureLogSink : ILogSink
+{
+    private readonly List<LogEntry> _entries = [];
+
+    public IReadOnlyList<LogEntry> Entries => _entries;
+
+    public IEnumerable<string> Errors => _entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Text);
+
+    public IEnumerable<string> Warnings => _entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Text);
+
+    public void Write(in LogEntry entry) => _entries.Add(entry);
+
+    public void Clear() => _entries.Clear();
+
+    public bool Contains(LogLevel level, string text) => _entries.Any(e => e.Level == level && e.Text == text);
+}
