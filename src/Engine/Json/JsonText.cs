@@ -1,0 +1,24 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>The writer and reader settings that every JSON text of the engine shares.</summary>
+internal static class JsonText
+{
+    /// <summary>Compact; non-ASCII text stays readable, while quotes, backslashes and every character below
+    /// U+0020 are escaped, which is all that a JSON reader needs.</summary>
+    public static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Indented = false,
+        SkipValidation = false,
+    };
+
+    public static readonly JsonDocumentOptions DocumentOptions = new()
+    {
+        AllowTrailingCommas = false,
+        CommentHandling = JsonCommentHandling.Disallow,
+        MaxDepth = 64,
+    };
+}
