@@ -66,9 +66,38 @@ public sealed class HeadlessHost : IDisposable
         Frames(Math.Max(frames, 1));
     }
 
+    /// <summary>
+    /// Runs frames until the condition holds (checked before each frame, so a condition already true runs
+    /// none); returns the number of frames run. Fails after the cap, so a game that never gets there ends the
+    /// test instead of hanging it.
+    /// </summary>
+    public int RunUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        for (var frames = 0; frames <= maxFrames; frames++)
+        {
+            if (condition())
+            {
+                return frames;
+            }
+
+            if (frames < maxFrames)
+            {
+                Frame();
+            }
+        }
+
+        throw new HarnessException($"The condition did not hold within {maxFrames} frames.");
+    }
+
     public SceneObject? Find(string nameOrPath) => Scene.Find(nameOrPath);
 
+    /// <summary>The component on the object found by name or path, or nothing.</summary>
+    public T? Find<T>(string nameOrPath) where T : class => Scene.Find(nameOrPath)?.GetComponent<T>();
+
     public T? FindComponent<T>(bool includeInactive = false) where T : class => Scene.FindObjectOfType<T>(includeInactive);
+
+    public List<T> FindComponents<T>(bool includeInactive = false) where T : class => Scene.FindObjectsOfType<T>(includeInactive);
 
     /// <summary>Error lines logged so far (the guard's reports among them).</summary>
     public IEnumerable<string> Errors => Logs.Errors;

@@ -29,7 +29,7 @@ public abstract class Behaviour : Component
             }
 
             _enabled = value;
-            if (IsAlive && Awoken && SceneObject.ActiveInHierarchy)
+            if (IsAlive && Awoken && !IsBeingDestroyed && SceneObject is { ActiveInHierarchy: true, IsBeingDestroyed: false })
             {
                 Runtime.Current.Lifecycle.EnabledChanged(this);
             }

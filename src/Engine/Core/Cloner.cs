@@ -1,18 +1,20 @@
 using System.Collections;
 using System.Reflection;
-using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 
 namespace Engine;
 
 /// <summary>
 /// Deep-clones object trees. Every component is constructed fresh (its field initialisers run) and then takes
 /// the values of its public and [Serialized] fields. References into the cloned tree, also inside lists,
-/// arrays, [Serializable] records and delegates, are pointed at the clones; references outside are kept.
-/// Fields of other reference types (dictionaries, services) keep the fresh instance's own value.
+/// arrays, structs, [Serializable] records and delegates, are pointed at the clones; references outside are
+/// kept. Lists, arrays and records are copied once each, so shared or circular ones stay shared or circular
+/// in the clone. Fields of other reference types (dictionaries, services) keep the fresh instance's own value.
 /// </summary>
 internal static class Cloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> FieldCache = [];
+    private static readonly Dictionary<Type, bool> PlainValueCache = [];
     private static readonly Lock CacheLock = new();
 
     public static SceneObject CloneTree(SceneObject original, Runtime runtime) => CloneTreeWithMap(original, runtime).Clone;
@@ -21,10 +23,10 @@ internal static class Cloner
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var pairs = new List<(Component From, Component To)>();
-        var root = CreateShells(original, null, map, pairs, runtime);
+        var root = CreateShells(original, null, map, pairs);
         foreach (var (from, to) in pairs)
         {
-            CopyFields(from, to, map, 0);
+            CopyFields(from, to, map);
         }
 
         foreach (var (_, to) in pairs)
@@ -42,7 +44,7 @@ internal static class Cloner
         return (root, map);
     }
 
-    private static SceneObject CreateShells(SceneObject original, SceneObject? parent, Dictionary<object, object> map, List<(Component, Component)> pairs, Runtime runtime)
+    private static SceneObject CreateShells(SceneObject original, SceneObject? parent, Dictionary<object, object> map, List<(Component, Component)> pairs)
     {
         var clone = SceneObject.CreateDetached(original.Name, original.Transform.GetType());
         clone.Layer = original.Layer;
@@ -50,10 +52,7 @@ internal static class Cloner
         map[original] = clone;
         map[original.Transform] = clone.Transform;
         pairs.Add((original.Transform, clone.Transform));
-        if (parent is not null)
-        {
-            parent.Transform.AttachChildForClone(clone.Transform);
-        }
+        parent?.Transform.AttachChildForClone(clone.Transform);
 
         foreach (var component in original.Components)
         {
@@ -62,42 +61,51 @@ internal static class Cloner
                 continue;
             }
 
-            var fresh = (Component)Activator.CreateInstance(component.GetType())!;
+            var fresh = Construct(component.GetType());
             clone.AddClonedComponent(fresh);
-            fresh.CreationIndex = runtime.Lifecycle.NextCreationIndex();
-            runtime.Lifecycle.Register(fresh);
             map[component] = fresh;
             pairs.Add((component, fresh));
         }
 
         foreach (var child in original.Transform.ChildList)
         {
-            CreateShells(child.SceneObject, clone, map, pairs, runtime);
+            CreateShells(child.SceneObject, clone, map, pairs);
         }
 
         return clone;
     }
 
-    private static void CopyFields(object from, object to, Dictionary<object, object> map, int depth)
+    private static Component Construct(Type type)
+    {
+        try
+        {
+            return (Component)Activator.CreateInstance(type, nonPublic: true)!;
+        }
+        catch (TargetInvocationException e) when (e.InnerException is not null)
+        {
+            // The component's own constructor failed: report that, not the reflection wrapper.
+            ExceptionDispatchInfo.Throw(e.InnerException);
+            throw;
+        }
+    }
+
+    private static void CopyFields(object from, object to, Dictionary<object, object> map)
     {
         foreach (var field in FieldsOf(from.GetType()))
         {
-            if (TryCopy(field.GetValue(from), map, depth, out var value))
+            if (TryCopy(field.GetValue(from), map, out var value))
             {
                 field.SetValue(to, value);
             }
         }
     }
 
-    private static bool TryCopy(object? value, Dictionary<object, object> map, int depth, out object? result)
+    private static bool TryCopy(object? value, Dictionary<object, object> map, out object? result)
     {
         switch (value)
         {
             case null:
                 result = null;
-                return true;
-            case SceneObject or Component:
-                result = map.TryGetValue(value, out var mapped) ? mapped : value;
                 return true;
             case string or Asset:
                 result = value;
@@ -110,53 +118,94 @@ internal static class Cloner
         var type = value.GetType();
         if (type.IsValueType)
         {
-            result = value;
+            result = IsPlainValue(type) ? value : CopyStruct(value, map);
             return true;
         }
 
-        if (depth > 32)
+        if (map.TryGetValue(value, out var mapped))
         {
-            result = null;
-            return false;
-        }
-
-        if (value is Array array)
-        {
-            var copy = Array.CreateInstance(type.GetElementType()!, array.Length);
-            for (var i = 0; i < array.Length; i++)
-            {
-                if (TryCopy(array.GetValue(i), map, depth + 1, out var element))
-                {
-                    copy.SetValue(element, i);
-                }
-            }
-
-            result = copy;
+            result = mapped;
             return true;
         }
 
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        switch (value)
         {
-            var list = (IList)Activator.CreateInstance(type)!;
-            foreach (var item in (IList)value)
-            {
-                list.Add(TryCopy(item, map, depth + 1, out var element) ? element : null);
-            }
-
-            result = list;
-            return true;
+            case SceneObject or Component:
+                // Outside the cloned tree: the clone refers to the same object.
+                result = value;
+                return true;
+            case Array { Rank: 1 } array:
+                result = CopyArray(array, map);
+                return true;
+            case IList list when type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>):
+                result = CopyList(list, type, map);
+                return true;
         }
 
         if (type.IsDefined(typeof(SerializableAttribute), false) && type.GetConstructor(Type.EmptyTypes) is not null)
         {
             var record = Activator.CreateInstance(type)!;
-            CopyFields(value, record, map, depth + 1);
+            map[value] = record;
+            CopyFields(value, record, map);
             result = record;
             return true;
         }
 
         result = null;
         return false;
+    }
+
+    /// <summary>
+    /// A struct is copied whole; only its travelling fields that may refer into the tree are remapped. The box
+    /// comes from a field or element read, so it is already the copy's own and may be written.
+    /// </summary>
+    private static object CopyStruct(object boxed, Dictionary<object, object> map)
+    {
+        foreach (var field in FieldsOf(boxed.GetType()))
+        {
+            if (!IsPlainValue(field.FieldType) && TryCopy(field.GetValue(boxed), map, out var value))
+            {
+                field.SetValue(boxed, value);
+            }
+        }
+
+        return boxed;
+    }
+
+    private static Array CopyArray(Array array, Dictionary<object, object> map)
+    {
+        var elementType = array.GetType().GetElementType()!;
+        if (IsPlainValue(elementType))
+        {
+            var plain = (Array)array.Clone();
+            map[array] = plain;
+            return plain;
+        }
+
+        var copy = Array.CreateInstance(elementType, array.Length);
+        map[array] = copy;
+        for (var i = 0; i < array.Length; i++)
+        {
+            if (TryCopy(array.GetValue(i), map, out var element))
+            {
+                copy.SetValue(element, i);
+            }
+        }
+
+        return copy;
+    }
+
+    private static IList CopyList(IList list, Type type, Dictionary<object, object> map)
+    {
+        var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+        map[list] = copy;
+        var plain = IsPlainValue(type.GetGenericArguments()[0]);
+        foreach (var item in list)
+        {
+            copy.Add(plain ? item : TryCopy(item, map, out var element) ? element : null);
+        }
+
+        return copy;
     }
 
     private static Delegate Rebind(Delegate d, Dictionary<object, object> map)
@@ -178,6 +227,46 @@ internal static class Cloner
             : d;
     }
 
+    /// <summary>A value type whose copy can never refer into a tree: primitives, enums and structs of those.</summary>
+    private static bool IsPlainValue(Type type)
+    {
+        if (!type.IsValueType)
+        {
+            return false;
+        }
+
+        if (type.IsPrimitive || type.IsEnum)
+        {
+            return true;
+        }
+
+        lock (CacheLock)
+        {
+            if (PlainValueCache.TryGetValue(type, out var known))
+            {
+                return known;
+            }
+        }
+
+        var plain = true;
+        foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            if (field.FieldType != type && !IsPlainValue(field.FieldType))
+            {
+                plain = false;
+                break;
+            }
+        }
+
+        lock (CacheLock)
+        {
+            PlainValueCache[type] = plain;
+        }
+
+        return plain;
+    }
+
+    /// <summary>The fields that travel with a component or record: public ones, and others marked [Serialized].</summary>
     internal static FieldInfo[] FieldsOf(Type type)
     {
         lock (CacheLock)
@@ -188,16 +277,17 @@ internal static class Cloner
             }
 
             var fields = new List<FieldInfo>();
-            for (var t = type; t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
+            for (var t = type; t is not null && t != typeof(Component) && t != typeof(object) && t != typeof(ValueType); t = t.BaseType)
             {
                 foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    if (f.IsInitOnly || f.IsDefined(typeof(CompilerGeneratedAttribute), false))
+                    if (f.IsInitOnly)
                     {
                         continue;
                     }
 
-                    var travels = f.IsPublic ? !f.IsDefined(typeof(NonSerializedAttribute), false) : f.IsDefined(typeof(SerializedAttribute), false);
+                    // A marked auto-property's backing field ([field: Serialized]) travels like any marked field.
+                    var travels = f.IsDefined(typeof(SerializedAttribute), false) || (f.IsPublic && !f.IsDefined(typeof(NonSerializedAttribute), false));
                     if (travels)
                     {
                         fields.Add(f);

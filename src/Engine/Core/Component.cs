@@ -10,6 +10,10 @@ public abstract class Component
 
     internal bool Awoken;
     internal bool Destroyed;
+    internal bool IsBeingDestroyed;
+    internal bool DestroyQueued;
+
+    /// <summary>When the creation callback ran, counted across the runtime; orders the starts.</summary>
     internal long CreationIndex;
 
     /// <summary>The scene object this component is attached to.</summary>

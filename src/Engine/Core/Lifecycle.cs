@@ -2,28 +2,37 @@ namespace Engine;
 
 /// <summary>
 /// Owns the scene's roots and drives every component callback: creation, enable, start, update, late update,
-/// disable and destroy. All calls are guarded: an exception is logged and the frame goes on.
+/// disable and destroy. Each call is guarded: an exception is logged and the frame goes on.
 /// </summary>
 internal sealed class Lifecycle
 {
+    private static readonly Comparison<Behaviour> ByCreation = static (a, b) => a.CreationIndex.CompareTo(b.CreationIndex);
+
     private readonly Runtime _runtime;
     private readonly List<SceneObject> _roots = [];
-    private readonly List<Behaviour> _behaviours = [];
+    private readonly List<Behaviour> _updaters = [];
+    private readonly List<Behaviour> _lateUpdaters = [];
     private readonly List<Behaviour> _pendingStart = [];
     private readonly List<Behaviour> _startBatch = [];
     private readonly List<SceneObject> _pendingDestroy = [];
     private readonly List<Component> _pendingComponentDestroy = [];
-    private readonly List<SceneObject> _activationScratch = [];
-    private long _nextCreationIndex;
+    private long _creations;
     private bool _anyDestroyed;
 
     public Lifecycle(Runtime runtime) => _runtime = runtime;
 
+    private enum Callback
+    {
+        Awake,
+        OnEnable,
+        Start,
+        Update,
+        LateUpdate,
+        OnDisable,
+        OnDestroy,
+    }
+
     public IReadOnlyList<SceneObject> Roots => _roots;
-
-    public int BehaviourCount => _behaviours.Count;
-
-    public long NextCreationIndex() => ++_nextCreationIndex;
 
     public void AddRoot(SceneObject obj)
     {
@@ -45,77 +54,20 @@ internal sealed class Lifecycle
         }
     }
 
-    public void Register(Component component)
-    {
-        if (component is Behaviour b)
-        {
-            _behaviours.Add(b);
-        }
-    }
-
     /// <summary>Runs the creation callback, then enable, for a component whose object is active.</summary>
     public void Create(Component component)
     {
-        if (component.Awoken || component.Destroyed)
+        if (component.Awoken || !component.IsAlive)
         {
             return;
         }
 
         component.Awoken = true;
-        try
-        {
-            component.Awake();
-        }
-        catch (Exception e)
-        {
-            _runtime.Report(e);
-        }
-
-        if (component is Behaviour b && b.Enabled && b.IsAlive && b.SceneObject.ActiveInHierarchy)
+        component.CreationIndex = ++_creations;
+        Call(component, Callback.Awake);
+        if (component is Behaviour { Enabled: true, IsAlive: true } b && b.SceneObject.ActiveInHierarchy)
         {
             Enable(b);
-        }
-    }
-
-    private void Enable(Behaviour b)
-    {
-        if (b.EnabledCalled)
-        {
-            return;
-        }
-
-        b.EnabledCalled = true;
-        try
-        {
-            b.OnEnable();
-        }
-        catch (Exception e)
-        {
-            _runtime.Report(e);
-        }
-
-        if (!b.Started && !b.StartQueued)
-        {
-            b.StartQueued = true;
-            _pendingStart.Add(b);
-        }
-    }
-
-    private void Disable(Behaviour b)
-    {
-        if (!b.EnabledCalled)
-        {
-            return;
-        }
-
-        b.EnabledCalled = false;
-        try
-        {
-            b.OnDisable();
-        }
-        catch (Exception e)
-        {
-            _runtime.Report(e);
         }
     }
 
@@ -131,57 +83,83 @@ internal sealed class Lifecycle
         }
     }
 
-    /// <summary>
-    /// Re-evaluates active-in-hierarchy under an object whose switch or parent changed: first every flag of the
-    /// subtree, then the callbacks, so that a callback sees the whole tree in its new state.
-    /// </summary>
-    public void RefreshActivation(SceneObject obj)
+    private void Enable(Behaviour b)
     {
-        var changed = new List<SceneObject>();
-        CollectActivationChanges(obj, changed);
-        if (changed.Count == 0)
+        if (b.EnabledCalled)
         {
             return;
         }
 
+        b.EnabledCalled = true;
+        Call(b, Callback.OnEnable);
+        if (b.EnabledCalled && !b.Started && !b.StartQueued)
+        {
+            b.StartQueued = true;
+            _pendingStart.Add(b);
+        }
+    }
+
+    private void Disable(Behaviour b)
+    {
+        if (!b.EnabledCalled)
+        {
+            return;
+        }
+
+        b.EnabledCalled = false;
+        Call(b, Callback.OnDisable);
+    }
+
+    /// <summary>
+    /// Re-evaluates active-in-hierarchy under an object whose switch or parent changed: first every flag of the
+    /// subtree, then the callbacks in tree order, so that a callback sees the whole tree in its new state.
+    /// </summary>
+    public void RefreshActivation(SceneObject obj)
+    {
+        var changed = ScratchList<SceneObject>.Rent();
+        var components = ScratchList<Component>.Rent();
+        CollectActivationChanges(obj, changed);
+        var anyDeactivated = false;
         foreach (var o in changed)
         {
-            if (!o.IsAlive || o.Transform.Parent is { } p && !p.SceneObject.IsAlive)
-            {
-                continue;
-            }
-
             var nowActive = o.ActiveInHierarchy;
-            var components = o.Components.ToArray();
+            anyDeactivated |= !nowActive;
+            components.AddRange(o.Components);
             foreach (var c in components)
             {
+                // A callback may have destroyed or switched the object again; that call did the rest.
                 if (!o.IsAlive || o.ActiveInHierarchy != nowActive)
                 {
                     break;
                 }
 
-                if (nowActive)
+                if (!nowActive)
                 {
-                    if (!c.Awoken)
+                    if (c is Behaviour b)
                     {
-                        Create(c);
-                    }
-                    else if (c is Behaviour b && b.Enabled)
-                    {
-                        Enable(b);
+                        Disable(b);
                     }
                 }
-                else if (c is Behaviour b)
+                else if (!c.Awoken)
                 {
-                    Disable(b);
+                    Create(c);
+                }
+                else if (c is Behaviour { Enabled: true } b)
+                {
+                    Enable(b);
                 }
             }
 
-            if (!nowActive)
-            {
-                _runtime.Routines.StopAllOn(o);
-            }
+            components.Clear();
         }
+
+        if (anyDeactivated)
+        {
+            _runtime.Routines.StopWhereOwnerGone();
+        }
+
+        ScratchList<Component>.Return(components);
+        ScratchList<SceneObject>.Return(changed);
     }
 
     private static void CollectActivationChanges(SceneObject obj, List<SceneObject> changed)
@@ -200,9 +178,7 @@ internal sealed class Lifecycle
         }
     }
 
-    /// <summary>Activates a freshly cloned tree: flags first, then callbacks in tree order.</summary>
-    public void ActivateClone(SceneObject root) => RefreshActivation(root);
-
+    /// <summary>Start for every behaviour enabled since the last frame, in creation order.</summary>
     public void RunStarts()
     {
         if (_pendingStart.Count == 0)
@@ -210,147 +186,123 @@ internal sealed class Lifecycle
             return;
         }
 
-        _startBatch.Clear();
+        // Behaviours enabled by these starts wait for the next frame.
         _startBatch.AddRange(_pendingStart);
         _pendingStart.Clear();
+        _startBatch.Sort(ByCreation);
         foreach (var b in _startBatch)
         {
-            if (b.Destroyed || !b.IsAlive)
-            {
-                b.StartQueued = false;
-                continue;
-            }
-
-            if (!b.EnabledCalled)
-            {
-                _pendingStart.Add(b);
-                continue;
-            }
-
             b.StartQueued = false;
+
+            // One switched off since it was queued is queued again when it is next enabled.
+            if (!b.IsAlive || !b.EnabledCalled || b.Started)
+            {
+                continue;
+            }
+
             b.Started = true;
+            if (b.Traits.HasUpdate)
+            {
+                _updaters.Add(b);
+            }
+
+            if (b.Traits.HasLateUpdate)
+            {
+                _lateUpdaters.Add(b);
+            }
+
             if (b.Traits.HasStart)
             {
-                try
-                {
-                    b.Start();
-                }
-                catch (Exception e)
-                {
-                    _runtime.Report(e);
-                }
+                Call(b, Callback.Start);
             }
         }
 
         _startBatch.Clear();
     }
 
-    public void RunUpdates()
+    public void RunUpdates() => RunEach(_updaters, Callback.Update);
+
+    public void RunLateUpdates() => RunEach(_lateUpdaters, Callback.LateUpdate);
+
+    private void RunEach(List<Behaviour> list, Callback callback)
     {
-        var count = _behaviours.Count;
+        // Behaviours started meanwhile are appended and wait for the next frame; destroyed ones leave at its end.
+        var count = list.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = _behaviours[i];
-            if (!b.Traits.HasUpdate || !b.Started || !b.EnabledCalled || b.Destroyed)
+            var b = list[i];
+            if (b.EnabledCalled && !b.Destroyed)
             {
-                continue;
-            }
-
-            try
-            {
-                b.Update();
-            }
-            catch (Exception e)
-            {
-                _runtime.Report(e);
-            }
-        }
-    }
-
-    public void RunLateUpdates()
-    {
-        var count = _behaviours.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var b = _behaviours[i];
-            if (!b.Traits.HasLateUpdate || !b.Started || !b.EnabledCalled || b.Destroyed)
-            {
-                continue;
-            }
-
-            try
-            {
-                b.LateUpdate();
-            }
-            catch (Exception e)
-            {
-                _runtime.Report(e);
+                Call(b, callback);
             }
         }
     }
 
     public void Destroy(SceneObject obj)
     {
-        if (obj.IsAlive && !_pendingDestroy.Contains(obj))
+        if (obj.IsAlive && !obj.DestroyQueued)
         {
+            obj.DestroyQueued = true;
             _pendingDestroy.Add(obj);
         }
     }
 
     public void Destroy(Component component)
     {
-        if (component is Transform)
+        ThrowIfTransform(component);
+        if (component.IsAlive && !component.DestroyQueued)
         {
-            throw new InvalidOperationException("A transform is destroyed only with its object.");
-        }
-
-        if (component.IsAlive && !_pendingComponentDestroy.Contains(component))
-        {
+            component.DestroyQueued = true;
             _pendingComponentDestroy.Add(component);
         }
     }
 
+    /// <summary>Disable for the whole tree, then destroy for the whole tree; the tree is absent when this returns.</summary>
     public void DestroyImmediate(SceneObject obj)
     {
-        if (!obj.IsAlive)
+        if (!obj.IsAlive || obj.IsBeingDestroyed)
         {
             return;
         }
 
-        var tree = new List<SceneObject>();
+        var tree = ScratchList<SceneObject>.Rent();
+        var components = ScratchList<Component>.Rent();
         CollectTree(obj, tree);
         foreach (var o in tree)
         {
-            foreach (var c in o.Components.ToArray())
+            o.IsBeingDestroyed = true;
+        }
+
+        foreach (var o in tree)
+        {
+            components.AddRange(o.Components);
+            foreach (var c in components)
             {
                 if (c is Behaviour b)
                 {
                     Disable(b);
                 }
             }
+
+            components.Clear();
         }
 
         foreach (var o in tree)
         {
-            foreach (var c in o.Components.ToArray())
+            components.AddRange(o.Components);
+            foreach (var c in components)
             {
                 if (c.Awoken && !c.Destroyed)
                 {
-                    try
-                    {
-                        c.OnDestroy();
-                    }
-                    catch (Exception e)
-                    {
-                        _runtime.Report(e);
-                    }
+                    Call(c, Callback.OnDestroy);
                 }
             }
+
+            components.Clear();
         }
 
         foreach (var o in tree)
         {
-            _runtime.Routines.StopAllOn(o);
             o.MarkDestroyed();
         }
 
@@ -363,42 +315,47 @@ internal sealed class Lifecycle
             obj.Transform.Detach();
         }
 
+        _runtime.Routines.StopWhereOwnerGone();
         _anyDestroyed = true;
+        ScratchList<Component>.Return(components);
+        ScratchList<SceneObject>.Return(tree);
     }
 
     public void DestroyImmediate(Component component)
     {
-        if (!component.IsAlive)
+        ThrowIfTransform(component);
+        if (!component.IsAlive || component.IsBeingDestroyed)
         {
             return;
         }
 
-        if (component is Transform)
-        {
-            throw new InvalidOperationException("A transform is destroyed only with its object.");
-        }
-
+        component.IsBeingDestroyed = true;
         if (component is Behaviour b)
         {
             Disable(b);
-            _runtime.Routines.StopAll(b);
         }
 
         if (component.Awoken)
         {
-            try
-            {
-                component.OnDestroy();
-            }
-            catch (Exception e)
-            {
-                _runtime.Report(e);
-            }
+            Call(component, Callback.OnDestroy);
         }
 
         component.Destroyed = true;
         component.SceneObject.RemoveComponent(component);
+        if (component is Behaviour owner)
+        {
+            _runtime.Routines.StopAll(owner);
+        }
+
         _anyDestroyed = true;
+    }
+
+    private static void ThrowIfTransform(Component component)
+    {
+        if (component is Transform)
+        {
+            throw new InvalidOperationException("A transform is destroyed only with its object.");
+        }
     }
 
     private static void CollectTree(SceneObject obj, List<SceneObject> into)
@@ -410,27 +367,30 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>The end of the frame: queued destroys, also those queued by destroy callbacks meanwhile.</summary>
     public void RunDeferredDestroys()
     {
         while (_pendingComponentDestroy.Count > 0 || _pendingDestroy.Count > 0)
         {
-            if (_pendingComponentDestroy.Count > 0)
+            for (var i = 0; i < _pendingComponentDestroy.Count; i++)
             {
-                var c = _pendingComponentDestroy[0];
-                _pendingComponentDestroy.RemoveAt(0);
-                DestroyImmediate(c);
-                continue;
+                DestroyImmediate(_pendingComponentDestroy[i]);
             }
 
-            var o = _pendingDestroy[0];
-            _pendingDestroy.RemoveAt(0);
-            DestroyImmediate(o);
+            _pendingComponentDestroy.Clear();
+            for (var i = 0; i < _pendingDestroy.Count; i++)
+            {
+                DestroyImmediate(_pendingDestroy[i]);
+            }
+
+            _pendingDestroy.Clear();
         }
 
         if (_anyDestroyed)
         {
             _anyDestroyed = false;
-            _behaviours.RemoveAll(static b => b.Destroyed);
+            _updaters.RemoveAll(static b => b.Destroyed);
+            _lateUpdaters.RemoveAll(static b => b.Destroyed);
             _pendingStart.RemoveAll(static b => b.Destroyed);
         }
     }
@@ -444,6 +404,41 @@ internal sealed class Lifecycle
             {
                 DestroyImmediate(root);
             }
+        }
+    }
+
+    private void Call(Component c, Callback callback)
+    {
+        try
+        {
+            switch (callback)
+            {
+                case Callback.Awake:
+                    c.Awake();
+                    break;
+                case Callback.OnDestroy:
+                    c.OnDestroy();
+                    break;
+                case Callback.OnEnable:
+                    ((Behaviour)c).OnEnable();
+                    break;
+                case Callback.Start:
+                    ((Behaviour)c).Start();
+                    break;
+                case Callback.Update:
+                    ((Behaviour)c).Update();
+                    break;
+                case Callback.LateUpdate:
+                    ((Behaviour)c).LateUpdate();
+                    break;
+                case Callback.OnDisable:
+                    ((Behaviour)c).OnDisable();
+                    break;
+            }
+        }
+        catch (Exception e)
+        {
+            _runtime.Report(e);
         }
     }
 }

@@ -13,6 +13,9 @@ public sealed class Routine
     internal Routine? Awaited;
     internal Func<bool>? Condition;
 
+    /// <summary>Another routine has waited for this one, so its end is announced.</summary>
+    internal bool HasWaiters;
+
     internal Routine(Behaviour owner, IEnumerator body, string name)
     {
         Owner = owner;
@@ -39,10 +42,21 @@ public sealed class Routine
         Condition,
     }
 
-    /// <summary>"&lt;loopStart&gt;d__12" becomes "loopStart"; hand-written enumerators keep their class name.</summary>
+    /// <summary>
+    /// "&lt;loopStart&gt;d__12" becomes "loopStart", a local function's "&lt;&lt;Run&gt;g__Blink|3_0&gt;d" becomes
+    /// "Blink"; hand-written enumerators keep their class name.
+    /// </summary>
     internal static string NameOf(IEnumerator body)
     {
         var typeName = body.GetType().Name;
+        var local = typeName.IndexOf(">g__", StringComparison.Ordinal);
+        if (local >= 0)
+        {
+            var start = local + 4;
+            var end = typeName.IndexOf('|', start);
+            return end > start ? typeName[start..end] : typeName;
+        }
+
         if (typeName.Length > 2 && typeName[0] == '<')
         {
             var end = typeName.IndexOf('>', StringComparison.Ordinal);

@@ -2,7 +2,12 @@ using System.Collections;
 
 namespace Engine;
 
-/// <summary>Runs routines: each step is guarded, and a routine that throws ends.</summary>
+/// <summary>
+/// Runs routines. A routine runs at once up to its first wait; after that, every wait but a nested enumerator
+/// (entered at once) and the end of the frame (this frame's end) is checked from the next frame's routine pass
+/// on. A routine that waits for another goes on as soon as that one ends by itself. Each step is guarded, and
+/// a routine that throws ends.
+/// </summary>
 internal sealed class RoutineScheduler
 {
     private readonly Runtime _runtime;
@@ -13,14 +18,26 @@ internal sealed class RoutineScheduler
 
     public RoutineScheduler(Runtime runtime) => _runtime = runtime;
 
-    public int Count => _routines.Count;
+    public int Count
+    {
+        get
+        {
+            var running = 0;
+            foreach (var r in _routines)
+            {
+                running += r.IsRunning ? 1 : 0;
+            }
+
+            return running;
+        }
+    }
 
     public Routine Start(Behaviour owner, IEnumerator body)
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(body);
         var routine = new Routine(owner, body, Routine.NameOf(body));
-        if (!owner.IsAlive || !owner.SceneObject.ActiveInHierarchy)
+        if (!OwnerCanRun(owner))
         {
             Log.Error($"Routine '{routine.Name}' couldn't be started because '{(owner.IsAlive ? owner.Name : "a destroyed object")}' is inactive.");
             routine.IsRunning = false;
@@ -62,22 +79,28 @@ internal sealed class RoutineScheduler
         }
     }
 
-    public void StopAllOn(SceneObject obj)
+    /// <summary>Ends every routine whose owner was destroyed or whose object is no longer active.</summary>
+    public void StopWhereOwnerGone()
     {
         foreach (var r in _routines)
         {
-            if (r.IsRunning && r.Owner.SceneObject == obj)
+            if (r.IsRunning && !OwnerCanRun(r.Owner))
             {
                 Finish(r);
             }
         }
     }
 
+    private static bool OwnerCanRun(Behaviour owner) => owner.IsAlive && owner.SceneObject.ActiveInHierarchy;
+
     private void Finish(Routine routine)
     {
         routine.IsRunning = false;
         routine.Stack.Clear();
         routine.Kind = Routine.WaitKind.None;
+        routine.Operation = null;
+        routine.Condition = null;
+        routine.Awaited = null;
         _anyFinished = true;
     }
 
@@ -85,33 +108,43 @@ internal sealed class RoutineScheduler
     public void ResumeFrame()
     {
         var time = _runtime.Time;
+        var frame = time.FrameCount;
         var count = _routines.Count;
         for (var i = 0; i < count; i++)
         {
             var r = _routines[i];
-            if (!r.IsRunning)
-            {
-                continue;
-            }
-
-            var ready = r.Kind switch
-            {
-                Routine.WaitKind.Frame => time.FrameCount > r.YieldFrame,
-                Routine.WaitKind.Seconds => time.FrameCount > r.YieldFrame && time.Time >= r.Deadline,
-                Routine.WaitKind.SecondsUnscaled => time.FrameCount > r.YieldFrame && time.UnscaledTime >= r.Deadline,
-                Routine.WaitKind.Operation => r.Operation!.IsDone,
-                Routine.WaitKind.Condition => Check(r),
-                Routine.WaitKind.Routine => !r.Awaited!.IsRunning,
-                _ => false,
-            };
-
-            if (ready)
+            if (r.IsRunning && r.YieldFrame < frame && IsReady(r, time))
             {
                 Step(r);
             }
         }
 
         Compact();
+    }
+
+    private bool IsReady(Routine r, TimeState time) => r.Kind switch
+    {
+        Routine.WaitKind.Frame => true,
+        Routine.WaitKind.Seconds => time.Time >= r.Deadline,
+        Routine.WaitKind.SecondsUnscaled => time.UnscaledTime >= r.Deadline,
+        Routine.WaitKind.Routine => !r.Awaited!.IsRunning,
+        Routine.WaitKind.Operation or Routine.WaitKind.Condition => Poll(r),
+        _ => false,
+    };
+
+    /// <summary>Asks a condition or an operation whether it is done; one that throws ends its routine.</summary>
+    private bool Poll(Routine r)
+    {
+        try
+        {
+            return r.Kind == Routine.WaitKind.Condition ? r.Condition!() : r.Operation!.IsDone;
+        }
+        catch (Exception e)
+        {
+            _runtime.Report(e);
+            End(r);
+            return false;
+        }
     }
 
     public void ResumeEndOfFrame()
@@ -121,7 +154,7 @@ internal sealed class RoutineScheduler
             return;
         }
 
-        _endOfFrameBatch.Clear();
+        // Routines that wait for the end of the frame again from here land in the next frame's batch.
         _endOfFrameBatch.AddRange(_endOfFrame);
         _endOfFrame.Clear();
         foreach (var r in _endOfFrameBatch)
@@ -136,20 +169,6 @@ internal sealed class RoutineScheduler
         Compact();
     }
 
-    private bool Check(Routine r)
-    {
-        try
-        {
-            return r.Condition!();
-        }
-        catch (Exception e)
-        {
-            _runtime.Report(e);
-            Finish(r);
-            return false;
-        }
-    }
-
     private void Compact()
     {
         if (_anyFinished)
@@ -159,12 +178,12 @@ internal sealed class RoutineScheduler
         }
     }
 
-    /// <summary>Advances the routine until it yields something to wait for or ends.</summary>
+    /// <summary>Advances the routine until it yields something to wait for, or ends.</summary>
     private void Step(Routine r)
     {
         while (r.IsRunning)
         {
-            if (!r.Owner.IsAlive || !r.Owner.SceneObject.ActiveInHierarchy)
+            if (!OwnerCanRun(r.Owner))
             {
                 Finish(r);
                 return;
@@ -179,12 +198,13 @@ internal sealed class RoutineScheduler
             catch (Exception e)
             {
                 _runtime.Report(e);
-                Finish(r);
+                End(r);
                 return;
             }
 
             if (!r.IsRunning)
             {
+                // It stopped itself (or its owner went) during that step.
                 return;
             }
 
@@ -193,7 +213,7 @@ internal sealed class RoutineScheduler
                 r.Stack.Pop();
                 if (r.Stack.Count == 0)
                 {
-                    Finish(r);
+                    End(r);
                     return;
                 }
 
@@ -207,7 +227,26 @@ internal sealed class RoutineScheduler
         }
     }
 
-    /// <summary>Records what the routine now waits for; false when it should go on at once (a nested enumerator).</summary>
+    /// <summary>A routine ends by itself (finished or failed): those waiting for it go on now, like a returning call.</summary>
+    private void End(Routine r)
+    {
+        Finish(r);
+        if (!r.HasWaiters)
+        {
+            return;
+        }
+
+        for (var i = 0; i < _routines.Count; i++)
+        {
+            var waiter = _routines[i];
+            if (waiter.IsRunning && waiter.Kind == Routine.WaitKind.Routine && waiter.Awaited == r)
+            {
+                Step(waiter);
+            }
+        }
+    }
+
+    /// <summary>Records what the routine now waits for; false when it should go on at once.</summary>
     private bool Await(Routine r, object? yielded)
     {
         var time = _runtime.Time;
@@ -228,7 +267,6 @@ internal sealed class RoutineScheduler
                 return true;
             case WaitEndOfFrame:
                 r.Kind = Routine.WaitKind.EndOfFrame;
-                // Yielded during this frame's end pass, it lands in the next frame's batch.
                 _endOfFrame.Add(r);
                 return true;
             case WaitUntil u:
@@ -236,8 +274,14 @@ internal sealed class RoutineScheduler
                 r.Condition = u.Condition;
                 return true;
             case Routine other:
+                if (!other.IsRunning)
+                {
+                    return false;
+                }
+
                 r.Kind = Routine.WaitKind.Routine;
                 r.Awaited = other;
+                other.HasWaiters = true;
                 return true;
             case IAsyncOperation op:
                 r.Kind = Routine.WaitKind.Operation;
@@ -247,7 +291,7 @@ internal sealed class RoutineScheduler
                 r.Stack.Push(nested);
                 return false;
             default:
-                // Anything else counts as one frame, the way a plain value is treated in most engines.
+                // Any other value waits one frame, as yielding null does.
                 r.Kind = Routine.WaitKind.Frame;
                 return true;
         }

@@ -13,6 +13,10 @@ public sealed partial class Runtime : IDisposable
     private readonly List<IFrameSystem> _systems = [];
     private readonly MainThreadContext _context;
     private readonly FileLogSink? _fileSink;
+    private readonly SynchronizationContext? _previousContext;
+    private readonly CultureInfo _previousCulture;
+    private readonly CultureInfo _previousUICulture;
+    private bool _ticking;
     private bool _disposed;
 
     public Runtime(RuntimeOptions? options = null)
@@ -62,6 +66,9 @@ public sealed partial class Runtime : IDisposable
         _context = new MainThreadContext(this);
         MainThreadId = Environment.CurrentManagedThreadId;
         s_current = this;
+        _previousContext = SynchronizationContext.Current;
+        _previousCulture = CultureInfo.CurrentCulture;
+        _previousUICulture = CultureInfo.CurrentUICulture;
         SynchronizationContext.SetSynchronizationContext(_context);
         CultureInfo.CurrentCulture = Culture;
         CultureInfo.CurrentUICulture = Culture;
@@ -143,18 +150,31 @@ public sealed partial class Runtime : IDisposable
     public void Tick(float unscaledDeltaSeconds)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        SynchronizationContext.SetSynchronizationContext(_context);
-        Time.BeginFrame(unscaledDeltaSeconds);
-        RunSystems(FramePhase.Input);
-        Lifecycle.RunStarts();
-        Lifecycle.RunUpdates();
-        _context.Pump();
-        Routines.ResumeFrame();
-        RunSystems(FramePhase.Tweens);
-        Lifecycle.RunLateUpdates();
-        RunSystems(FramePhase.Render);
-        Routines.ResumeEndOfFrame();
-        Lifecycle.RunDeferredDestroys();
+        if (_ticking)
+        {
+            throw new InvalidOperationException("A frame cannot be run from inside a frame.");
+        }
+
+        _ticking = true;
+        try
+        {
+            SynchronizationContext.SetSynchronizationContext(_context);
+            Time.BeginFrame(unscaledDeltaSeconds);
+            RunSystems(FramePhase.Input);
+            Lifecycle.RunStarts();
+            Lifecycle.RunUpdates();
+            _context.Pump();
+            Routines.ResumeFrame();
+            RunSystems(FramePhase.Tweens);
+            Lifecycle.RunLateUpdates();
+            RunSystems(FramePhase.Render);
+            Routines.ResumeEndOfFrame();
+            Lifecycle.RunDeferredDestroys();
+        }
+        finally
+        {
+            _ticking = false;
+        }
     }
 
     private void RunSystems(FramePhase phase)
@@ -225,8 +245,11 @@ public sealed partial class Runtime : IDisposable
 
             if (SynchronizationContext.Current == _context)
             {
-                SynchronizationContext.SetSynchronizationContext(null);
+                SynchronizationContext.SetSynchronizationContext(_previousContext);
             }
+
+            CultureInfo.CurrentCulture = _previousCulture;
+            CultureInfo.CurrentUICulture = _previousUICulture;
         }
     }
 }

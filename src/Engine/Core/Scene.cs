@@ -13,16 +13,7 @@ public static class Scene
 
         var runtime = Runtime.Current;
         var clone = Cloner.CloneTree(original, runtime);
-        if (parent is not null)
-        {
-            clone.Transform.SetParent(parent, worldPositionStays);
-        }
-        else
-        {
-            clone.PlaceInScene();
-            runtime.Lifecycle.ActivateClone(clone);
-        }
-
+        Place(clone, parent, worldPositionStays, runtime);
         return clone;
     }
 
@@ -36,17 +27,23 @@ public static class Scene
 
         var runtime = Runtime.Current;
         var (clone, map) = Cloner.CloneTreeWithMap(original.SceneObject, runtime);
+        Place(clone, parent, worldPositionStays, runtime);
+        return (T)map[original];
+    }
+
+    /// <summary>Puts a finished clone where it belongs; its callbacks start here, once the whole tree exists.</summary>
+    private static void Place(SceneObject clone, Transform? parent, bool worldPositionStays, Runtime runtime)
+    {
         if (parent is not null)
         {
             clone.Transform.SetParent(parent, worldPositionStays);
         }
-        else
+        else if (!runtime.Resources.IsBuildingTemplate)
         {
+            // A template that nests another stays outside the scene, like every object made while it is built.
             clone.PlaceInScene();
-            runtime.Lifecycle.ActivateClone(clone);
+            runtime.Lifecycle.RefreshActivation(clone);
         }
-
-        return (T)map[original];
     }
 
     /// <summary>Destroys at the end of the frame; until then the object is still alive.</summary>

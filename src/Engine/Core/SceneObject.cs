@@ -30,16 +30,14 @@ public sealed class SceneObject
         var transform = transformType is null ? new Transform() : (Transform)Activator.CreateInstance(transformType)!;
         Transform = transform;
         transform.Attach(this);
-        transform.CreationIndex = Runtime.Lifecycle.NextCreationIndex();
         _components.Add(transform);
         _inScene = inScene;
         if (inScene)
         {
             Runtime.Lifecycle.AddRoot(this);
             _activeInHierarchy = true;
+            Runtime.Lifecycle.Create(transform);
         }
-
-        transform.Awoken = _activeInHierarchy;
     }
 
     /// <summary>Creates an object outside the scene (a template root, or a tree that is placed later).</summary>
@@ -59,6 +57,11 @@ public sealed class SceneObject
     public bool ActiveInHierarchy => _activeInHierarchy;
 
     public bool IsAlive { get; private set; } = true;
+
+    /// <summary>True while its disable and destroy callbacks run: it takes no new components, switches or destroys.</summary>
+    internal bool IsBeingDestroyed { get; set; }
+
+    internal bool DestroyQueued { get; set; }
 
     /// <summary>Survives scene loads (only one scene is ever loaded; the flag is kept for the game's code).</summary>
     public bool KeepAlive { get; set; }
@@ -84,9 +87,7 @@ public sealed class SceneObject
     {
         EnsureAlive();
         component.Attach(this);
-        component.CreationIndex = Runtime.Lifecycle.NextCreationIndex();
         _components.Add(component);
-        Runtime.Lifecycle.Register(component);
         if (_activeInHierarchy)
         {
             Runtime.Lifecycle.Create(component);
@@ -206,7 +207,7 @@ public sealed class SceneObject
 
     public void SetActive(bool value)
     {
-        if (!IsAlive || _activeSelf == value)
+        if (!IsAlive || IsBeingDestroyed || _activeSelf == value)
         {
             return;
         }
@@ -261,6 +262,7 @@ public sealed class SceneObject
     internal void MarkDestroyed()
     {
         IsAlive = false;
+        _activeInHierarchy = false;
         foreach (var c in _components)
         {
             c.Destroyed = true;
@@ -271,7 +273,7 @@ public sealed class SceneObject
 
     private void EnsureAlive()
     {
-        if (!IsAlive)
+        if (!IsAlive || IsBeingDestroyed)
         {
             throw new InvalidOperationException($"Scene object '{Name}' has been destroyed.");
         }

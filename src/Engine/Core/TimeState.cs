@@ -12,7 +12,7 @@ public sealed class TimeState
     public float TimeScale
     {
         get => _timeScale;
-        set => _timeScale = value < 0f ? 0f : value;
+        set => _timeScale = value > 0f ? value : 0f;
     }
 
     /// <summary>Frames begun so far; the first tick is frame 1.</summary>
@@ -29,6 +29,8 @@ public sealed class TimeState
 
     internal void BeginFrame(float unscaledDelta)
     {
+        // A clock that jumps back (or a host that passes nonsense) must not run time backwards.
+        unscaledDelta = unscaledDelta > 0f ? unscaledDelta : 0f;
         FrameCount++;
         UnscaledDeltaTime = unscaledDelta;
         DeltaTime = unscaledDelta * _timeScale;

@@ -22,25 +22,43 @@ public sealed class Logger
 {
     private readonly List<ILogSink> _sinks = [];
     private readonly Func<int> _frame;
+    private readonly Lock _lock = new();
 
     public Logger(Func<int> frame) => _frame = frame;
 
-    public void AddSink(ILogSink sink) => _sinks.Add(sink);
+    public void AddSink(ILogSink sink)
+    {
+        lock (_lock)
+        {
+            _sinks.Add(sink);
+        }
+    }
 
-    public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
+    public void RemoveSink(ILogSink sink)
+    {
+        lock (_lock)
+        {
+            _sinks.Remove(sink);
+        }
+    }
 
+    /// <summary>Writes to every sink; safe from any thread (services may log from their own).</summary>
     public void Write(LogLevel level, string text)
     {
         var entry = new LogEntry(level, text, _frame());
-        for (var i = 0; i < _sinks.Count; i++)
+        lock (_lock)
         {
-            try
+            for (var i = 0; i < _sinks.Count; i++)
             {
-                _sinks[i].Write(entry);
-            }
-            catch (IOException)
-            {
-                // A full disk or a locked log file must never take the game down with it.
+                try
+                {
+                    _sinks[i].Write(entry);
+                }
+                catch (Exception)
+                {
+                    // A full disk, a locked log file or a faulty sink must never take the game down, nor reach
+                    // the guard that is reporting through this very log.
+                }
             }
         }
     }
@@ -61,10 +79,26 @@ public static class Log
         Write(LogLevel.Error, Describe(exception));
     }
 
+    /// <summary>"Type: message", the stack below it, then each inner exception the same way.</summary>
     public static string Describe(Exception exception)
     {
         ArgumentNullException.ThrowIfNull(exception);
-        return $"{exception.GetType().FullName}: {exception.Message}\n{exception.StackTrace}";
+        var text = new System.Text.StringBuilder();
+        for (var e = exception; e is not null; e = e.InnerException)
+        {
+            if (e != exception)
+            {
+                text.Append("\n---> ");
+            }
+
+            text.Append(e.GetType().FullName).Append(": ").Append(e.Message);
+            if (e.StackTrace is { } stack)
+            {
+                text.Append('\n').Append(stack);
+            }
+        }
+
+        return text.ToString();
     }
 
     public static void Write(LogLevel level, string text)

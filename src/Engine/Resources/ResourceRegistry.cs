@@ -74,9 +74,9 @@ public sealed class ResourceRegistry
     }
 
     /// <summary>Loads in the background; the request is done from the next frame on.</summary>
-    public ResourceRequest<T> LoadAsync<T>(string path) where T : class => new(Load<T>(path), _runtime.Time.FrameCount);
+    public ResourceRequest<T> LoadAsync<T>(string path) where T : class => new(Load<T>(path), _runtime.Time);
 
-    /// <summary>Forgets cached template builds and recipe-made assets that can be made again.</summary>
+    /// <summary>Forgets the recipe-made assets, which are made again on their next load; templates stay built.</summary>
     public IAsyncOperation UnloadUnusedAssets()
     {
         foreach (var key in _assetFactories.Keys)
@@ -104,7 +104,7 @@ public sealed class ResourceRegistry
         _building++;
         try
         {
-            var built = builder();
+            var built = builder() ?? throw new InvalidOperationException($"Template '{key}' was built as nothing.");
             if (built.IsInSceneTree)
             {
                 throw new InvalidOperationException($"Template '{key}' was built inside the scene.");
@@ -138,6 +138,12 @@ public sealed class ResourceRegistry
 
     private TextAsset? LoadText(string key)
     {
+        // A resource path names something inside the resources folder, never a way out of it.
+        if (key.Length == 0 || Path.IsPathRooted(key) || key.Split('/').Contains(".."))
+        {
+            return null;
+        }
+
         foreach (var extension in TextExtensions)
         {
             var file = Path.Combine(TextFolder, key + extension);
@@ -157,14 +163,23 @@ public sealed class ResourceRegistry
     }
 }
 
-/// <summary>A background load a routine can wait for.</summary>
-public sealed class ResourceRequest<T>(T? asset, int frame) : IAsyncOperation where T : class
+/// <summary>A background load a routine can wait for: done from the frame after it was asked for.</summary>
+public sealed class ResourceRequest<T> : IAsyncOperation where T : class
 {
-    private readonly int _frame = frame;
+    private readonly TimeState _time;
+    private readonly int _frame;
 
-    public T? Asset { get; } = asset;
+    internal ResourceRequest(T? asset, TimeState time)
+    {
+        Asset = asset;
+        _time = time;
+        _frame = time.FrameCount;
+    }
 
-    public bool IsDone => Runtime.Current.Time.FrameCount > _frame;
+    /// <summary>The loaded resource, or nothing for a missing path.</summary>
+    public T? Asset { get; }
+
+    public bool IsDone => _time.FrameCount > _frame;
 }
 
 /// <summary>Static access to the running runtime's resources.</summary>
