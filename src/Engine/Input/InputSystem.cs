@@ -9,15 +9,18 @@ namespace Engine;
 public sealed class InputSystem : IFrameSystem
 {
     private readonly InputSample _sample = new();
+    private readonly Runtime _runtime;
     private Touch[] _touches = new Touch[4];
     private Touch[] _previous = new Touch[4];
     private int _previousCount;
+
+    private InputSystem(Runtime runtime) => _runtime = runtime;
 
     public FramePhase Phase => FramePhase.Input;
 
     public int Order => 0;
 
-    public ScreenState Screen { get; } = new();
+    public ScreenState Screen => _runtime.Screen;
 
     /// <summary>Where input comes from; none means no input at all.</summary>
     public IInputSource? Source { get; set; }
@@ -37,7 +40,7 @@ public sealed class InputSystem : IFrameSystem
     public static InputSystem Of(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        return runtime.GetSystem<InputSystem>() ?? runtime.AddSystem(new InputSystem());
+        return runtime.GetSystem<InputSystem>() ?? runtime.AddSystem(new InputSystem(runtime));
     }
 
     public Touch GetTouch(int index)

@@ -35,6 +35,9 @@ public struct DrawCommand
 
     public Color Color;
     public Sprite? Sprite;
+
+    /// <summary>A texture drawn instead of a sprite (a camera's capture in a raw image); the sprite is then none.</summary>
+    public Texture? Texture;
     public int Codepoint;
     public float FontSize;
     public Rect Clip;

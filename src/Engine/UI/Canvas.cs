@@ -23,7 +23,7 @@ public sealed class Canvas : Behaviour
     private CanvasRenderMode _renderMode;
 
     [Serialized]
-    private IUICamera? _worldCamera;
+    private Camera? _worldCamera;
 
     [Serialized]
     private float _planeDistance = 100f;
@@ -43,7 +43,7 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>The camera of <see cref="CanvasRenderMode.ScreenSpaceCamera"/>; without one the canvas acts as an overlay.</summary>
-    public IUICamera? WorldCamera
+    public Camera? WorldCamera
     {
         get => _worldCamera;
         set => _worldCamera = value;
@@ -107,12 +107,12 @@ public sealed class Canvas : Behaviour
     public float ScaleFactor => IsRootCanvas ? _scaleFactor : RootCanvas._scaleFactor;
 
     /// <summary>The camera that draws the canvas and turns pointer positions, or none for an overlay.</summary>
-    public IUICamera? EventCamera
+    public Camera? EventCamera
     {
         get
         {
             var root = RootCanvas;
-            return root._renderMode == CanvasRenderMode.ScreenSpaceCamera && root._worldCamera is { IsAlive: true } cam ? cam : null;
+            return root._renderMode == CanvasRenderMode.ScreenSpaceCamera && root._worldCamera.Exists() ? root._worldCamera : null;
         }
     }
 
@@ -122,7 +122,7 @@ public sealed class Canvas : Behaviour
         get
         {
             var cam = EventCamera;
-            return cam is not null ? cam.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
+            return cam is not null ? new Rect(0f, 0f, cam.PixelWidth, cam.PixelHeight) : new Rect(0f, 0f, Screen.Width, Screen.Height);
         }
     }
 
@@ -144,6 +144,15 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>Sizes and places a root canvas over the screen (or its camera's view); changes only what moved.</summary>
+    /// <summary>The matrix from world space to draw-list pixels (origin top-left, y down).</summary>
+    internal System.Numerics.Matrix4x4 WorldToScreen(float screenHeight)
+    {
+        var root = RootCanvas;
+        return root.EventCamera is { } cam
+            ? CanvasProjection.ThroughCamera(cam, root._planeDistance, screenHeight)
+            : CanvasProjection.Overlay(screenHeight);
+    }
+
     internal void UpdateRootPlacement()
     {
         if (Transform is not RectTransform rect)
@@ -172,7 +181,7 @@ public sealed class Canvas : Behaviour
         }
         else
         {
-            CameraPlacement.Place(cam, _planeDistance, pixels.Size, out centre, out var unitsPerPixel, out euler);
+            CanvasProjection.Place(cam, _planeDistance, out centre, out var unitsPerPixel, out euler);
             var s = unitsPerPixel * _scaleFactor;
             scale = new Vector3(s, s, s);
         }
@@ -199,7 +208,7 @@ public sealed class Canvas : Behaviour
         var local = parent is null ? centre : parent.InverseTransformPoint(centre);
         var parentMin = parent is RectTransform pr ? pr.Rect.Min : Vector2.Zero;
         rect.AnchoredPosition = new Vector2(local.X, local.Y) - parentMin;
-        if (MathF.Abs(rect.AnchoredPosition3D.Z - local.Z) > 0f)
+        if (rect.AnchoredPosition3D.Z != local.Z)
         {
             rect.AnchoredPosition3D = new Vector3(rect.AnchoredPosition, local.Z);
         }

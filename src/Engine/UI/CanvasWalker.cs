@@ -12,14 +12,13 @@ internal sealed class CanvasWalker
 
     public CanvasWalker(CanvasSet canvases) => _canvases = canvases;
 
-    public void Draw(CanvasDrawContext context, float screenHeight)
+    public void Draw(DrawList list, float screenHeight)
     {
         var roots = _canvases.DrawRoots;
         for (var i = 0; i < roots.Count; i++)
         {
             var root = roots[i];
-            context.Begin(root, screenHeight);
-            DrawNode(context, root.Transform, Inherited(root), isDrawRoot: true);
+            DrawNode(list, root.WorldToScreen(screenHeight), root.Transform, Inherited(root), isDrawRoot: true);
         }
     }
 
@@ -39,7 +38,7 @@ internal sealed class CanvasWalker
 
     private static GroupState Inherited(Canvas root) => root.Transform.Parent is { } p ? GroupState.Of(p) : GroupState.Open;
 
-    private static void DrawNode(CanvasDrawContext context, Transform t, GroupState groups, bool isDrawRoot)
+    private static void DrawNode(DrawList list, in Matrix4x4 worldToScreen, Transform t, GroupState groups, bool isDrawRoot)
     {
         var obj = t.SceneObject;
         if (!obj.ActiveSelf)
@@ -64,52 +63,74 @@ internal sealed class CanvasWalker
             }
         }
 
-        context.Alpha = groups.Alpha;
         if (groups.Alpha <= 0f)
         {
             return;
         }
 
-        for (var i = 0; i < components.Count; i++)
+        var context = new CanvasDrawContext(worldToScreen, groups.Alpha);
+        if (mask is not { ShowMaskGraphic: false })
         {
-            if (components[i] is not ICanvasDrawable drawable || components[i] is Behaviour { Enabled: false })
+            for (var i = 0; i < components.Count; i++)
             {
-                continue;
-            }
-
-            if (mask is { ShowMaskGraphic: false } && drawable is Graphic)
-            {
-                continue;
-            }
-
-            try
-            {
-                drawable.Draw(context);
-            }
-            catch (Exception e)
-            {
-                Runtime.Current.Report(e);
+                if (components[i] is Graphic { Enabled: true } g)
+                {
+                    Guarded(g, list, context);
+                }
             }
         }
 
-        if (mask is not null && t is RectTransform maskRect)
+        for (var i = 0; i < components.Count; i++)
         {
-            context.PushClip(context.ScreenBounds(maskRect), obj);
+            if (components[i] is ICanvasDrawable { IsActiveAndEnabled: true } d)
+            {
+                Guarded(d, list, context);
+            }
+        }
+
+        var clip = mask is not null && t is RectTransform;
+        if (clip)
+        {
+            list.PushClip(CanvasDraw.ScreenBounds(context, (RectTransform)t), obj);
         }
 
         for (var i = 0; i < t.ChildCount; i++)
         {
-            DrawNode(context, t.GetChild(i), groups, isDrawRoot: false);
-            context.Alpha = groups.Alpha;
+            DrawNode(list, worldToScreen, t.GetChild(i), groups, isDrawRoot: false);
         }
 
-        if (mask is not null && t is RectTransform)
+        if (clip)
         {
-            context.PopClip(obj);
+            list.PopClip(obj);
         }
     }
 
-    private static void HitNode(Transform t, Vector2 point, IUICamera? camera, GroupState groups, bool raycasterOn, bool isDrawRoot, ref Graphic? top)
+    // A drawable that throws loses its own commands for the frame; the rest of the screen is still drawn.
+    private static void Guarded(Graphic g, DrawList list, in CanvasDrawContext context)
+    {
+        try
+        {
+            g.Draw(list, context);
+        }
+        catch (Exception e)
+        {
+            Runtime.Current.Report(e);
+        }
+    }
+
+    private static void Guarded(ICanvasDrawable d, DrawList list, in CanvasDrawContext context)
+    {
+        try
+        {
+            d.Draw(list, context);
+        }
+        catch (Exception e)
+        {
+            Runtime.Current.Report(e);
+        }
+    }
+
+    private static void HitNode(Transform t, Vector2 point, Camera? camera, GroupState groups, bool raycasterOn, bool isDrawRoot, ref Graphic? top)
     {
         var obj = t.SceneObject;
         if (!obj.ActiveSelf)

@@ -6,7 +6,7 @@ namespace Engine;
 /// Something drawn on a canvas over its rectangle, which pointer input can hit. The base draws a plain quad of
 /// its colour; subclasses draw sprites or text, or nothing at all while still catching input.
 /// </summary>
-public class Graphic : Behaviour, ICanvasDrawable
+public class Graphic : Behaviour
 {
     [Serialized]
     private Color _color = Color.White;
@@ -60,7 +60,7 @@ public class Graphic : Behaviour, ICanvasDrawable
     protected Color DrawColor => _color * _tint;
 
     /// <summary>The hit test: by default, whether the screen point lies inside the rectangle.</summary>
-    public virtual bool Raycast(Vector2 screenPoint, IUICamera? eventCamera) =>
+    public virtual bool Raycast(Vector2 screenPoint, Camera? eventCamera) =>
         Transform is RectTransform rect && RectTransformUtility.RectangleContainsScreenPoint(rect, screenPoint, eventCamera);
 
     /// <summary>Sizes the rectangle to the natural size of what is drawn (a sprite's pixels).</summary>
@@ -68,15 +68,14 @@ public class Graphic : Behaviour, ICanvasDrawable
     {
     }
 
-    void ICanvasDrawable.Draw(CanvasDrawContext context) => PopulateDraw(context);
+    internal void Draw(DrawList list, in CanvasDrawContext context) => PopulateDraw(list, context);
 
     /// <summary>The geometry step: adds this graphic's commands to the frame's draw list.</summary>
-    protected virtual void PopulateDraw(CanvasDrawContext context)
+    protected virtual void PopulateDraw(DrawList list, in CanvasDrawContext context)
     {
-        ArgumentNullException.ThrowIfNull(context);
         if (Transform is RectTransform rect)
         {
-            context.AddQuad(rect.LocalToWorld, rect.Rect, CanvasDrawContext.FullUv, DrawColor, null, SceneObject);
+            list.AddQuad(context, rect.LocalToWorld, rect.Rect, CanvasDraw.FullUv, DrawColor, null, SceneObject);
         }
     }
 }
@@ -84,7 +83,7 @@ public class Graphic : Behaviour, ICanvasDrawable
 /// <summary>A graphic that draws nothing but still catches pointer input over its rectangle.</summary>
 public class EmptyGraphic : Graphic
 {
-    protected override void PopulateDraw(CanvasDrawContext context)
+    protected override void PopulateDraw(DrawList list, in CanvasDrawContext context)
     {
     }
 }

@@ -108,9 +108,8 @@ public class Image : Graphic
         rect.SizeDelta = new Vector2(_sprite.Width, _sprite.Height);
     }
 
-    protected override void PopulateDraw(CanvasDrawContext context)
+    protected override void PopulateDraw(DrawList list, in CanvasDrawContext context)
     {
-        ArgumentNullException.ThrowIfNull(context);
         if (Transform is not RectTransform rect)
         {
             return;
@@ -122,13 +121,13 @@ public class Image : Graphic
         switch (_type)
         {
             case ImageType.Sliced when _sprite is not null && _sprite.Border != Vector4.Zero:
-                DrawSliced(context, m, r, color);
+                DrawSliced(list, context, m, r, color);
                 break;
             case ImageType.Filled:
-                DrawFilled(context, m, r, color);
+                DrawFilled(list, context, m, r, color);
                 break;
             default:
-                context.AddQuad(m, _preserveAspect ? Fit(r) : r, CanvasDrawContext.FullUv, color, _sprite, SceneObject);
+                list.AddQuad(context, m, _preserveAspect ? Fit(r) : r, CanvasDraw.FullUv, color, _sprite, SceneObject);
                 break;
         }
     }
@@ -151,7 +150,7 @@ public class Image : Graphic
         return new Rect(r.X, r.Y + ((r.Height - h) * 0.5f), r.Width, h);
     }
 
-    private void DrawFilled(CanvasDrawContext context, in Matrix4x4 m, Rect r, Color color)
+    private void DrawFilled(DrawList list, in CanvasDrawContext context, in Matrix4x4 m, Rect r, Color color)
     {
         var f = _fillAmount;
         if (f <= 0f)
@@ -177,10 +176,10 @@ public class Image : Graphic
             uv = fromStart ? new Vector4(0f, 1f - f, 1f, 1f) : new Vector4(0f, 0f, 1f, f);
         }
 
-        context.AddQuad(m, part, uv, color, _sprite, SceneObject);
+        list.AddQuad(context, m, part, uv, color, _sprite, SceneObject);
     }
 
-    private void DrawSliced(CanvasDrawContext context, in Matrix4x4 m, Rect r, Color color)
+    private void DrawSliced(DrawList list, in CanvasDrawContext context, in Matrix4x4 m, Rect r, Color color)
     {
         var sprite = _sprite!;
         var border = sprite.Border; // left, bottom, right, top in sprite pixels
@@ -221,7 +220,7 @@ public class Image : Graphic
 
                 var part = new Rect(xs[col], ys[row], xs[col + 1] - xs[col], ys[row + 1] - ys[row]);
                 var uv = new Vector4(us[col], vs[row + 1], us[col + 1], vs[row]);
-                context.AddQuad(m, part, uv, color, sprite, SceneObject);
+                list.AddQuad(context, m, part, uv, color, sprite, SceneObject);
             }
         }
     }

@@ -11,7 +11,7 @@ public class RawImage : Graphic
     [Serialized]
     private Rect _uvRect = new(0f, 0f, 1f, 1f);
 
-    /// <summary>What is drawn: a sprite, or a texture that the host knows how to draw (a camera's capture).</summary>
+    /// <summary>What is drawn: a sprite, or a texture such as a camera's capture.</summary>
     public Asset? Texture
     {
         get => _texture;
@@ -26,16 +26,21 @@ public class RawImage : Graphic
 
     public override void SetNativeSize()
     {
-        if (_texture is Sprite s && Transform is RectTransform rect)
+        var size = _texture switch
+        {
+            Sprite s => new Vector2(s.Width, s.Height),
+            Engine.Texture t => new Vector2(t.Width, t.Height),
+            _ => (Vector2?)null,
+        };
+        if (size is { } pixels && Transform is RectTransform rect)
         {
             rect.AnchorMax = rect.AnchorMin;
-            rect.SizeDelta = new Vector2(s.Width * _uvRect.Width, s.Height * _uvRect.Height);
+            rect.SizeDelta = pixels * new Vector2(_uvRect.Width, _uvRect.Height);
         }
     }
 
-    protected override void PopulateDraw(CanvasDrawContext context)
+    protected override void PopulateDraw(DrawList list, in CanvasDrawContext context)
     {
-        ArgumentNullException.ThrowIfNull(context);
         if (Transform is not RectTransform rect)
         {
             return;
@@ -43,6 +48,6 @@ public class RawImage : Graphic
 
         // The texture rectangle counts from the bottom; draw-list v counts from the top.
         var uv = new Vector4(_uvRect.XMin, 1f - _uvRect.YMax, _uvRect.XMax, 1f - _uvRect.YMin);
-        context.AddQuad(rect.LocalToWorld, rect.Rect, uv, DrawColor, _texture as Sprite, SceneObject);
+        list.AddQuad(context, rect.LocalToWorld, rect.Rect, uv, DrawColor, _texture as Sprite, SceneObject, _texture as Engine.Texture);
     }
 }

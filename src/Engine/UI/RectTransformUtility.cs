@@ -6,11 +6,13 @@ namespace Engine;
 public static class RectTransformUtility
 {
     /// <summary>The ray of a screen point: through the camera, or straight into the screen for an overlay.</summary>
-    public static void ScreenPointToRay(Vector2 screenPoint, IUICamera? camera, out Vector3 origin, out Vector3 direction)
+    public static void ScreenPointToRay(Vector2 screenPoint, Camera? camera, out Vector3 origin, out Vector3 direction)
     {
-        if (camera is { IsAlive: true })
+        if (camera.Exists())
         {
-            camera.ScreenPointToRay(screenPoint, out origin, out direction);
+            var ray = camera.ScreenPointToRay(screenPoint);
+            origin = ray.Origin;
+            direction = ray.Direction;
             return;
         }
 
@@ -22,7 +24,7 @@ public static class RectTransformUtility
     /// Where a screen point meets the rectangle's plane, in the rectangle's local space. False when the plane is
     /// seen edge-on. Works with a flattened (zero z scale) transform too.
     /// </summary>
-    public static bool ScreenPointToLocalPointInRectangle(Transform transform, Vector2 screenPoint, IUICamera? camera, out Vector2 localPoint)
+    public static bool ScreenPointToLocalPointInRectangle(Transform transform, Vector2 screenPoint, Camera? camera, out Vector2 localPoint)
     {
         ArgumentNullException.ThrowIfNull(transform);
         ScreenPointToRay(screenPoint, camera, out var origin, out var direction);
@@ -56,16 +58,16 @@ public static class RectTransformUtility
         return true;
     }
 
-    public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint, IUICamera? camera)
+    public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint, Camera? camera)
     {
         ArgumentNullException.ThrowIfNull(rect);
         return ScreenPointToLocalPointInRectangle(rect, screenPoint, camera, out var local) && rect.Rect.Contains(local);
     }
 
     /// <summary>A world point in screen pixels (origin bottom-left).</summary>
-    public static Vector2 WorldToScreenPoint(IUICamera? camera, Vector3 world)
+    public static Vector2 WorldToScreenPoint(Camera? camera, Vector3 world)
     {
-        if (camera is { IsAlive: true })
+        if (camera.Exists())
         {
             var s = camera.WorldToScreenPoint(world);
             return new Vector2(s.X, s.Y);

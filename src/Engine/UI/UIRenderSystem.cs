@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>
@@ -6,13 +8,11 @@ namespace Engine;
 /// </summary>
 public sealed class UIRenderSystem : IFrameSystem
 {
-    private readonly CanvasDrawContext _context;
     private readonly Runtime _runtime;
 
     private UIRenderSystem(Runtime runtime)
     {
         _runtime = runtime;
-        _context = new CanvasDrawContext(DrawList);
         Walker = new CanvasWalker(Canvases);
     }
 
@@ -37,12 +37,11 @@ public sealed class UIRenderSystem : IFrameSystem
     {
         Canvases.Refresh();
         DrawList.Clear();
-        _context.Alpha = 1f;
-        Walker.Draw(_context, InputSystem.Of(_runtime).Screen.Height);
+        Walker.Draw(DrawList, _runtime.Screen.Height);
     }
 
-    /// <summary>The topmost graphic under a screen point that pointer input can reach.</summary>
-    public Graphic? RaycastTop(System.Numerics.Vector2 screenPoint)
+    /// <summary>The topmost graphic under a screen point (origin bottom-left) that pointer input can reach.</summary>
+    public Graphic? RaycastTop(Vector2 screenPoint)
     {
         Canvases.Refresh();
         return Walker.Hit(screenPoint);

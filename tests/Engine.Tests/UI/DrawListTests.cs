@@ -22,7 +22,7 @@ public sealed class DrawListTests
         Assert.Equal(new Vector2(640f, 910f), cmd.P1);
         Assert.Equal(new Vector2(640f, 1010f), cmd.P2);
         Assert.Equal(new Vector2(440f, 1010f), cmd.P3);
-        Assert.Equal(CanvasDrawContext.FullUv, cmd.Uv);
+        Assert.Equal(CanvasDraw.FullUv, cmd.Uv);
         Assert.Same(Panel, cmd.Sprite);
         Assert.Equal(Color.FromHex("#FF8000"), cmd.Color);
         Assert.Same(image.SceneObject, cmd.Source);
