@@ -6,6 +6,9 @@ namespace Engine;
 /// <summary>The writer and reader settings that every JSON text of the engine shares.</summary>
 internal static class JsonText
 {
+    /// <summary>Deep enough for any game record, shallow enough to stop a record that refers back to itself.</summary>
+    public const int MaxDepth = 64;
+
     /// <summary>Compact; non-ASCII text stays readable, while quotes, backslashes and every character below
     /// U+0020 are escaped, which is all that a JSON reader needs.</summary>
     public static readonly JsonWriterOptions WriterOptions = new()
@@ -13,12 +16,13 @@ internal static class JsonText
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         Indented = false,
         SkipValidation = false,
+        MaxDepth = MaxDepth,
     };
 
     public static readonly JsonDocumentOptions DocumentOptions = new()
     {
         AllowTrailingCommas = false,
         CommentHandling = JsonCommentHandling.Disallow,
-        MaxDepth = 64,
+        MaxDepth = MaxDepth,
     };
 }

@@ -1,0 +1,47 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Engine;
+
+/// <summary>Text that also takes a number or a bool as its text.</summary>
+internal sealed class LenientTextConverter : JsonConverter<string>
+{
+    public override bool HandleNull => false;
+
+    public override string? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    {
+        if (reader.TokenType == JsonTokenType.String)
+        {
+            return reader.GetString();
+        }
+
+        using var element = JsonDocument.ParseValue(ref reader);
+        return JsonScalars.TryReadText(element.RootElement, out var text)
+            ? text
+            : throw new JsonException($"{element.RootElement.ValueKind.ToString().ToLowerInvariant()} is not text");
+    }
+
+    public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) => writer.WriteStringValue(value);
+}
+
+/// <summary>A bool that also takes a number (non-zero is true) or the texts "true" and "false".</summary>
+internal sealed class LenientBoolConverter : JsonConverter<bool>
+{
+    public override bool Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    {
+        switch (reader.TokenType)
+        {
+            case JsonTokenType.True:
+                return true;
+            case JsonTokenType.False:
+                return false;
+        }
+
+        using var element = JsonDocument.ParseValue(ref reader);
+        return JsonScalars.TryReadBool(element.RootElement, out var value)
+            ? value
+            : throw new JsonException($"{element.RootElement.GetRawText()} is not a bool");
+    }
+
+    public override void Write(Utf8JsonWriter writer, bool value, JsonSerializerOptions options) => writer.WriteBooleanValue(value);
+}
