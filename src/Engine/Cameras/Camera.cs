@@ -202,18 +202,19 @@ public sealed class Camera : Behaviour
 
     public Vector3 ViewportToScreenPoint(Vector3 viewport) => new(viewport.X * PixelWidth, viewport.Y * PixelHeight, viewport.Z);
 
-    /// <summary>The ray from the near plane through a screen point.</summary>
+    /// <summary>The ray through a screen point. It starts in the camera's own plane (an orthographic view) or
+    /// at the camera (a perspective one), so a canvas placed at a plane distance of 0 is still hit.</summary>
     public Ray ScreenPointToRay(Vector2 screen) => ViewportPointToRay(new Vector2(screen.X / PixelWidth, screen.Y / PixelHeight));
 
     public Ray ViewportPointToRay(Vector2 viewport)
     {
-        var near = ViewportToWorldPoint(new Vector3(viewport, _nearClipPlane));
         if (_orthographic)
         {
-            return new Ray(near, Basis().Forward);
+            return new Ray(ViewportToWorldPoint(new Vector3(viewport, 0f)), Basis().Forward);
         }
 
-        return new Ray(near, near - Basis().Position);
+        var position = Basis().Position;
+        return new Ray(position, ViewportToWorldPoint(new Vector3(viewport, _nearClipPlane)) - position);
     }
 
     protected internal override void OnEnable() => Runtime.Current.CameraList.Add(this);

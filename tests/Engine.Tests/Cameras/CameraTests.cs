@@ -55,9 +55,9 @@ public sealed class CameraTests
         var camera = MakeCamera(orthographic: false, Vector3.Zero);
 
         var ray = camera.ScreenPointToRay(new Vector2(1000, 1000));
-        var atTen = ray.GetPoint((10f - camera.NearClipPlane) * MathF.Sqrt(3f));
+        var atTen = ray.GetPoint(10f * MathF.Sqrt(3f));
 
-        Assert.Equal(camera.NearClipPlane, ray.Origin.Z, 4);
+        Assert.Equal(Vector3.Zero, ray.Origin);
         Assert.Equal(10f, atTen.X, 3);
         Assert.Equal(10f, atTen.Y, 3);
         Assert.Equal(10f, atTen.Z, 3);
