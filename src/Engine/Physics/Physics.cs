@@ -29,7 +29,7 @@ public static class Physics
                 continue;
             }
 
-            if (best is null || distance < bestDistance || (distance == bestDistance && DrawOrder.Compare(collider.Transform, best.Transform) > 0))
+            if (best is null || distance < bestDistance || (distance == bestDistance && HierarchyOrder.Compare(collider.Transform, best.Transform) > 0))
             {
                 best = collider;
                 bestDistance = distance;
