@@ -1,0 +1,77 @@
+using Engine;
+using Game.Framework;
+
+namespace Game.App;
+
+/// <summary>
+/// The application component: opens every screen by path, writes and reads the whole-file saves in the writable
+/// data folder, looks up table text, and holds the loading panel, the game key of the hub's save files and a
+/// pause switch.
+/// </summary>
+public sealed class AppManager : SingletonMono<AppManager>
+{
+    /// <summary>Where <see cref="SaveDataLog"/> writes, inside the data folder.</summary>
+    public const string MindmapFolder = "Assets/Tallowick/Loomwright/Mindmap/Resources/Mindmap";
+
+    public int LevelGame;
+
+    /// <summary>The loading panel.</summary>
+    public SceneObject? loading;
+
+    /// <summary>When set, start-up also makes the audio service, the scene roots and the backend client.</summary>
+    public bool StartLua;
+
+    /// <summary>The game key, the {0} of the hub's save-file names.</summary>
+    public string Game = "";
+
+    /// <summary>Replaces the whole file in the data folder with the text and a line end, atomically.</summary>
+    public void SaveLog(string text, string fileName)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        Log.Info(DataFiles.Path);
+        DataFiles.WriteTextAtomic(fileName, text + "\n");
+    }
+
+    /// <summary>The whole text of a file in the data folder, or empty text when there is none.</summary>
+    public string LoadLog(string fileName) => DataFiles.ReadText(fileName) ?? "";
+
+    /// <summary>A table's text: the data folder's file of that name with ".txt" first, else the resource.</summary>
+    public string LoadConfigData(string tableName) => TableText.Read(tableName);
+
+    public void SaveDataLog(string text, string fileName)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        DataFiles.WriteTextAtomic($"{MindmapFolder}/{fileName}", text + "\n");
+    }
+
+    public void ShowLoading(bool show)
+    {
+        if (loading.Exists())
+        {
+            loading.SetActive(show);
+        }
+    }
+
+    public void PauseGame(bool pause) => Time.TimeScale = pause ? 0f : 1f;
+
+    public void ResetApp(Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        callback();
+    }
+
+    protected override void Start()
+    {
+        Time.TargetFrameRate = 60;
+        Scene.KeepAlive(SceneObject);
+        if (!StartLua)
+        {
+            return;
+        }
+
+        Scene.Instantiate(Resources.Load<SceneObject>("AudioManager")).Name = "AudioManager";
+        GameModeContainer.Instance!.InitGame();
+        ShowLoading(true);
+        Scene.Instantiate(Resources.Load<SceneObject>("Overhill/Manager/PlayfabManager")).Name = "PlayfabManager";
+    }
+}

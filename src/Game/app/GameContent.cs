@@ -1,0 +1,15 @@
+using Engine;
+
+namespace Game.App;
+
+/// <summary>
+/// Registers every template, sprite and sound of the game with a runtime's resources. The desktop program and
+/// the test harness call it once, right after making the runtime and before loading the start-up scene.
+/// </summary>
+public static class GameContent
+{
+    public static void Register(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Collections;
+using Engine;
+using Game.App;
+using Game.Framework;
+
+namespace Game.Duskfang;
+
+/// <summary>
+/// Keeper of the card game's progress and tables: the save record, the play mode and challenge group the main
+/// menu chose, the name table, and the game-mode object that carries the round.
+/// </summary>
+public sealed class DuskfangSaveDataManager : SingletonMono<DuskfangSaveDataManager>
+{
+    /// <summary>The template the game-mode object is re-created from.</summary>
+    public const string GameModeTemplatePath = "DuskfangGameMode";
+
+    public DuskfangSaveData DuskfangSaveData = new();
+
+    /// <summary>The rows of "MainStory"; read once.</summary>
+    public List<MainStoryData> MainLevels = [];
+
+    public DuskfangGameModeType GameMode = DuskfangGameModeType.Normal;
+
+    /// <summary>The level numbers of the challenge group picked from the challenge list.</summary>
+    public List<int> StoryLevels = [];
+
+    public int IndexStoryLevel;
+
+    /// <summary>The name table; every load replaces it.</summary>
+    public DuskfangNameContainer NameLevels = new();
+
+    public SceneObject? DuskfangGameModeObject;
+
+    /// <summary>
+    /// Loads the record (a fresh one when there is no file; the held one when the file does not parse), raises
+    /// mainLevel and storyLevel to at least 1, then reads "MainStory" (once) and "Name".
+    /// </summary>
+    public void LoadData()
+    {
+        var text = AppManager.Instance!.LoadLog(SaveFile.GamePlay);
+        DuskfangSaveData = text.Length == 0 ? new DuskfangSaveData() : SaveFile.Parse<DuskfangSaveData>(SaveFile.GamePlay, text) ?? DuskfangSaveData;
+        DuskfangSaveData.mainLevel = Math.Max(DuskfangSaveData.mainLevel, 1);
+        DuskfangSaveData.storyLevel = Math.Max(DuskfangSaveData.storyLevel, 1);
+        LoadMainStoryData();
+        LoadName();
+    }
+
+    public void SaveData() => SaveFile.Write(DuskfangSaveData, SaveFile.GamePlay);
+
+    /// <summary>A table of the card game: "LevelDuskfang/{name}.txt" in the data folder first, else the resource.</summary>
+    public string LoadConfigData(string tableName) => TableText.Read($"LevelDuskfang/{tableName}");
+
+    public void LoadMainStoryData()
+    {
+        if (MainLevels.Count > 0)
+        {
+            return;
+        }
+
+        MainLevels = MainStoryTable.Parse(LoadConfigData("MainStory")).mainStoryDatas;
+    }
+
+    public void LoadName()
+    {
+        NameLevels = new DuskfangNameContainer { elements = PlainJson.FromJsonArray<DuskfangNameElement>(LoadConfigData("Name"), "elements") };
+        NameLevels.LoadGenderNames();
+    }
+
+    public void RefreshGameMode() => StartRoutine(loopRefreshGameMode());
+
+    /// <summary>Destroys the game-mode object one frame on and re-creates it, inactive, one frame later.</summary>
+    public IEnumerator loopRefreshGameMode()
+    {
+        yield return null;
+        Scene.Destroy(DuskfangGameModeObject);
+        yield return null;
+        DuskfangGameModeObject = GameModeObject.RecreateBeside(this, GameModeTemplatePath);
+    }
+}

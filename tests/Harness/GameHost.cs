@@ -1,0 +1,48 @@
+using System.Globalization;
+using Engine;
+using Game.App;
+
+namespace Harness;
+
+/// <summary>
+/// The game booted headless: the runtime of <see cref="HeadlessHost"/> with the game's content registered and
+/// its start-up scene loaded. Tests drive it as a player would, frame by frame.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    public GameHost(string? dataFolder = null, int seed = 12345, DateTime? utcNow = null, CultureInfo? culture = null)
+    {
+        Host = new HeadlessHost(dataFolder, seed, utcNow, culture);
+        GameContent.Register(Host.Runtime);
+        StartupScene.Load();
+    }
+
+    /// <summary>The headless runtime underneath: clock, log capture, data folder.</summary>
+    public HeadlessHost Host { get; }
+
+    public Runtime Runtime => Host.Runtime;
+
+    public string DataFolder => Host.DataFolder;
+
+    public CaptureLogSink Logs => Host.Logs;
+
+    public IEnumerable<string> Errors => Host.Errors;
+
+    /// <summary>The text of the log lines at info level, in order.</summary>
+    public IEnumerable<string> InfoLines => Host.Logs.Entries.Where(e => e.Level == LogLevel.Info).Select(e => e.Text);
+
+    public void Frame() => Host.Frame();
+
+    public void Frames(int count) => Host.Frames(count);
+
+    public void Seconds(float seconds) => Host.Seconds(seconds);
+
+    public SceneObject? Find(string nameOrPath) => Host.Find(nameOrPath);
+
+    public T? FindComponent<T>(bool includeInactive = false) where T : class => Host.FindComponent<T>(includeInactive);
+
+    /// <summary>The path of a file in the data folder.</summary>
+    public string DataPath(string relative) => Path.Combine(DataFolder, relative);
+
+    public void Dispose() => Host.Dispose();
+}
