@@ -1,0 +1,7 @@
+namespace LevelDesigner.Board;
+
+public enum Side
+{
+    Villager,
+    Werewolf,
+}

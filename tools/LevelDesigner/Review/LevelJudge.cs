@@ -1,0 +1,88 @@
+using LevelDesigner.Content;
+using LevelDesigner.Logic;
+
+namespace LevelDesigner.Review;
+
+/// <summary>
+/// Accepts a level only when it is well formed, every clue is true of it, and a player who reveals nothing but
+/// forced cards, starting from the open ones, reveals every card.
+/// </summary>
+public static class LevelJudge
+{
+    /// <summary>The longest clue text, placeholders counted as written, that still fits on a card.</summary>
+    public const int MaxClueLength = 70;
+
+    public static Verdict Judge(Level level)
+    {
+        var malformed = FormProblems(level).ToList();
+        if (malformed.Count > 0)
+        {
+            return new Verdict(Outcome.Malformed, malformed, []);
+        }
+        var falseClues = level.Cards
+            .Where(c => !c.Clue!.HoldsFor(level.Village, level.Wolves))
+            .Select(c => $"the clue on {c.At} is false: {level.ClueText(c)}")
+            .ToList();
+        if (falseClues.Count > 0)
+        {
+            return new Verdict(Outcome.FalseClue, falseClues, []);
+        }
+        var (knowledge, steps) = Deduce(level);
+        var hidden = level.Grid.Cards & ~knowledge.Known;
+        if (hidden == 0)
+        {
+            return new Verdict(Outcome.Accepted, [], steps);
+        }
+        var stuck = $"after {steps.Count} steps nothing follows for {string.Join(", ", level.Grid.CellsOf(hidden))}";
+        var solutions = Reasoning.SolverFor(level, level.Cards.Select(c => c.Clue!))
+            .CountSolutions(level.Start, level.Grid.Cards, limit: 2);
+        return solutions == 1
+            ? new Verdict(Outcome.NeedsGuess, [stuck + ", so the player must guess"], steps)
+            : new Verdict(Outcome.NotUnique, [stuck + "; even all clues together allow more than one solution"], steps);
+    }
+
+    /// <summary>Reveals forced cards, as many as follow at once, until none follows.</summary>
+    private static (Knowledge Knowledge, List<DeductionStep> Steps) Deduce(Level level)
+    {
+        var knowledge = level.Start;
+        var steps = new List<DeductionStep>();
+        while (Reasoning.Forced(level, knowledge) is { IsEmpty: false } forcing)
+        {
+            steps.Add(new DeductionStep(forcing.Cells, forcing.Wolves));
+            knowledge = knowledge.Learn(forcing);
+        }
+        return (knowledge, steps);
+    }
+
+    private static IEnumerable<string> FormProblems(Level level)
+    {
+        if (level.Open == 0)
+        {
+            yield return "no card is dealt open";
+        }
+        if (level.WolfCount == 0 || level.WolfCount == level.Grid.CardCount)
+        {
+            yield return "a level needs werewolves and villagers";
+        }
+        foreach (var card in level.Cards)
+        {
+            if (card.Clue is null)
+            {
+                yield return $"{card.At} has no clue";
+                continue;
+            }
+            foreach (var problem in card.Clue.ProblemsIn(level.Village, card.At))
+            {
+                yield return $"the clue on {card.At}: {problem}";
+            }
+        }
+        foreach (var card in level.Cards.Where(c => c.Clue is not null && !c.Clue.ProblemsIn(level.Village, c.At).Any()))
+        {
+            var text = level.ClueText(card);
+            if (text.Length > MaxClueLength)
+            {
+                yield return $"the clue on {card.At} is {text.Length} characters long: {text}";
+            }
+        }
+    }
+}
