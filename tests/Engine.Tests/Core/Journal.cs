@@ -58,6 +58,9 @@ public sealed class SecondProbe : Probe
     protected override string Label => Name + "'";
 }
 
+/// <summary>A behaviour that only hosts routines.</summary>
+public sealed class Quiet : Behaviour;
+
 /// <summary>Each test boots its own headless runtime and journal.</summary>
 public abstract class RuntimeTest : IDisposable
 {
