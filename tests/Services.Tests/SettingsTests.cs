@@ -47,6 +47,17 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(TimeSpan.FromSeconds(12), settings.DownloadTimeout);
     }
 
+    [Fact]
+    public void A_named_settings_file_that_is_missing_is_reported()
+    {
+        WriteFile("""{"storeHost": "ignored.example"}""");
+
+        var settings = ServiceSettings.Load(_host.DataFolder, Environment((ServiceSettings.FileVariable, Path.Combine(_host.DataFolder, "gone.json"))));
+
+        Assert.False(settings.IsSet(ServiceSetting.StoreHost));
+        Assert.Equal(["The service settings file named by DUSKFANG_SERVICES_FILE does not exist; only the environment is used."], _host.Logs.Warnings);
+    }
+
     [Theory]
     [InlineData("""{"adAppKey": "s3cr3t-key", """, "is not valid JSON")]
     [InlineData("""["s3cr3t-key"]""", "does not hold a JSON object")]

@@ -45,8 +45,19 @@ public sealed class ServiceSettings
         ArgumentNullException.ThrowIfNull(dataFolder);
         environment ??= Environment.GetEnvironmentVariable;
         var values = new Dictionary<ServiceSetting, string>();
-        var file = environment(FileVariable);
-        ReadFile(string.IsNullOrWhiteSpace(file) ? Path.Combine(dataFolder, DefaultFileName) : file, values);
+        var named = environment(FileVariable);
+        if (string.IsNullOrWhiteSpace(named))
+        {
+            ReadFile(Path.Combine(dataFolder, DefaultFileName), values);
+        }
+        else if (File.Exists(named))
+        {
+            ReadFile(named, values);
+        }
+        else
+        {
+            Log.Warning($"The service settings file named by {FileVariable} does not exist; only the environment is used.");
+        }
         foreach (var setting in ServiceSetting.All)
         {
             Keep(values, setting, environment(setting.EnvironmentVariable));
