@@ -22,6 +22,8 @@ public sealed class InputSystem : IFrameSystem
 
     public ScreenState Screen => _runtime.Screen;
 
+    internal EventSystemSet EventSystems { get; } = new();
+
     /// <summary>Where input comes from; none means no input at all.</summary>
     public IInputSource? Source { get; set; }
 
@@ -80,6 +82,7 @@ public sealed class InputSystem : IFrameSystem
         HoverPosition = _sample.HoverPosition is { } h ? ToScreen(h) : null;
         TypedText = _sample.TypedText.Length == 0 ? "" : _sample.TypedText.ToString();
         UpdateTouches();
+        EventSystems.Current?.Process(this);
     }
 
     /// <summary>Window pixels (y down) to screen pixels (y up).</summary>

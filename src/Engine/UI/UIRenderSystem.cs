@@ -40,6 +40,9 @@ public sealed class UIRenderSystem : IFrameSystem
         Walker.Draw(DrawList, _runtime.Screen.Height);
     }
 
+    /// <summary>Sizes and places the root canvases for the current screen now, as a frame would.</summary>
+    public void PlaceCanvases() => Canvases.Refresh();
+
     /// <summary>The topmost graphic under a screen point (origin bottom-left) that pointer input can reach.</summary>
     public Graphic? RaycastTop(Vector2 screenPoint)
     {

@@ -1,0 +1,193 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// A text graphic with rich-text tags (colour, size, vertical offset; see <see cref="RichText"/>), alignment
+/// and word wrap, measured with the game's font metrics. The layout is redone only when the text, its style
+/// or the rectangle's size changes; <see cref="ForceLayout"/> brings it up to date at once.
+/// </summary>
+public class Label : Graphic
+{
+    [Serialized]
+    private string _text = "";
+
+    [Serialized]
+    private float _fontSize = 36f;
+
+    [Serialized]
+    private TextAlignment _alignment = TextAlignment.TopLeft;
+
+    [Serialized]
+    private bool _wordWrap = true;
+
+    [Serialized]
+    private bool _richText = true;
+
+    [Serialized]
+    private float _lineSpacing = 1f;
+
+    [Serialized]
+    private IFontMetrics? _font;
+
+    private readonly List<StyledChar> _chars = [];
+    private readonly RichTextStacks _stacks = new();
+    private readonly TextLayout _layout = new();
+    private bool _dirty = true;
+    private Vector2 _laidOutSize;
+    private IFontMetrics? _laidOutFont;
+
+    public string Text
+    {
+        get => _text;
+        set => Set(ref _text, value ?? "");
+    }
+
+    /// <summary>The em size in canvas units, before size tags.</summary>
+    public float FontSize
+    {
+        get => _fontSize;
+        set => Set(ref _fontSize, value);
+    }
+
+    public TextAlignment Alignment
+    {
+        get => _alignment;
+        set => Set(ref _alignment, value);
+    }
+
+    public bool WordWrap
+    {
+        get => _wordWrap;
+        set => Set(ref _wordWrap, value);
+    }
+
+    /// <summary>When off, tags are shown as text.</summary>
+    public bool RichText
+    {
+        get => _richText;
+        set => Set(ref _richText, value);
+    }
+
+    /// <summary>A factor on the font's line height.</summary>
+    public float LineSpacing
+    {
+        get => _lineSpacing;
+        set => Set(ref _lineSpacing, value);
+    }
+
+    /// <summary>The font's metrics; the runtime's font when not set.</summary>
+    public IFontMetrics Font
+    {
+        get => _font ?? FontLibrary.Default;
+        set
+        {
+            _font = value;
+            _dirty = true;
+        }
+    }
+
+    /// <summary>The number of lines the text takes, wrapped to the rectangle's width.</summary>
+    public int LineCount
+    {
+        get
+        {
+            EnsureLayout();
+            return _layout.LineCount;
+        }
+    }
+
+    /// <summary>The width and height the text takes (widest line, all lines).</summary>
+    public Vector2 TextSize
+    {
+        get
+        {
+            EnsureLayout();
+            return _layout.Size;
+        }
+    }
+
+    /// <summary>The glyphs as laid out, in local space.</summary>
+    public IReadOnlyList<PlacedGlyph> Glyphs
+    {
+        get
+        {
+            EnsureLayout();
+            return _layout.Glyphs;
+        }
+    }
+
+    /// <summary>The width of the text on one line, without wrapping.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            var probe = new TextLayout();
+            probe.Build(ParsedChars(), Font, default, _alignment, wrap: false, _lineSpacing);
+            return probe.Size.X;
+        }
+    }
+
+    /// <summary>Brings the layout up to date now (line count, glyph places), as drawing would.</summary>
+    public void ForceLayout()
+    {
+        _dirty = true;
+        EnsureLayout();
+    }
+
+    protected internal override void OnCloned()
+    {
+        _dirty = true;
+        base.OnCloned();
+    }
+
+    protected override void PopulateDraw(DrawList list, in CanvasDrawContext context)
+    {
+        EnsureLayout();
+        if (Transform is not RectTransform rect)
+        {
+            return;
+        }
+
+        var m = rect.LocalToWorld;
+        var baseColor = DrawColor;
+        var glyphs = _layout.Glyphs;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var g = glyphs[i];
+            var color = g.Color is { } tag ? new Color(tag.R * Tint.R, tag.G * Tint.G, tag.B * Tint.B, tag.A * baseColor.A) : baseColor;
+            list.AddGlyph(context, m, g.Pen, g.Codepoint, g.Size, color, SceneObject);
+        }
+    }
+
+    private void EnsureLayout()
+    {
+        var rect = (Transform as RectTransform)?.Rect ?? default;
+        var font = Font;
+        if (!_dirty && rect.Size == _laidOutSize && ReferenceEquals(font, _laidOutFont))
+        {
+            return;
+        }
+
+        ParsedChars();
+        _layout.Build(_chars, font, rect, _alignment, _wordWrap, _lineSpacing);
+        _laidOutSize = rect.Size;
+        _laidOutFont = font;
+        _dirty = false;
+    }
+
+    private List<StyledChar> ParsedChars()
+    {
+        Engine.RichText.Parse(_text, _fontSize, _richText, _chars, _stacks);
+        return _chars;
+    }
+
+    private void Set<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            _dirty = true;
+        }
+    }
+}
