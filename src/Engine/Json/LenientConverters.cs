@@ -3,6 +3,8 @@ using System.Text.Json.Serialization;
 
 namespace Engine;
 
+// A JsonException without a message lets the serialiser write its own, which names the type and the path.
+
 /// <summary>Text that also takes a number or a bool as its text.</summary>
 internal sealed class LenientTextConverter : JsonConverter<string>
 {
@@ -18,7 +20,7 @@ internal sealed class LenientTextConverter : JsonConverter<string>
         using var element = JsonDocument.ParseValue(ref reader);
         return JsonScalars.TryReadText(element.RootElement, out var text)
             ? text
-            : throw new JsonException($"{element.RootElement.ValueKind.ToString().ToLowerInvariant()} is not text");
+            : throw new JsonException();
     }
 
     public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) => writer.WriteStringValue(value);
@@ -40,7 +42,7 @@ internal sealed class LenientBoolConverter : JsonConverter<bool>
         using var element = JsonDocument.ParseValue(ref reader);
         return JsonScalars.TryReadBool(element.RootElement, out var value)
             ? value
-            : throw new JsonException($"{element.RootElement.GetRawText()} is not a bool");
+            : throw new JsonException();
     }
 
     public override void Write(Utf8JsonWriter writer, bool value, JsonSerializerOptions options) => writer.WriteBooleanValue(value);

@@ -5,10 +5,18 @@ namespace Engine;
 /// <summary>Writes and reads the values of one type in the plain-record flavour.</summary>
 internal abstract class PlainCodec
 {
+    /// <summary>What <see cref="Read"/> gives when the element says nothing usable for the type (null into a
+    /// number, blank text): the field keeps its value, a list element gets its type's default.</summary>
+    public static readonly object Unchanged = new();
+
+    /// <summary>True when <see cref="Read"/> builds on the value the field holds (records fill it in place),
+    /// so the reader fetches that value only for these.</summary>
+    public virtual bool ReadsCurrent => false;
+
     public abstract void Write(Utf8JsonWriter writer, object? value);
 
-    /// <summary>The value that <paramref name="element"/> gives a field currently holding <paramref name="current"/>;
-    /// the current value when the element says nothing usable for the type (null into a number, blank text).</summary>
+    /// <summary>The value that <paramref name="element"/> gives a field currently holding <paramref name="current"/>
+    /// (passed only when <see cref="ReadsCurrent"/>), or <see cref="Unchanged"/>.</summary>
     /// <exception cref="JsonReadError">The element cannot be read as the type.</exception>
     public abstract object? Read(JsonElement element, object? current);
 }

@@ -84,17 +84,28 @@ internal static class PlainContracts
         // Registered before its fields, so a record that holds a list of its own kind finds itself.
         var record = new PlainRecordCodec(type);
         Records[type] = record;
-        var fields = new List<PlainField>();
+        try
+        {
+            record.SetFields([.. FieldsOf(type)]);
+        }
+        catch
+        {
+            Records.Remove(type);
+            throw;
+        }
+
+        return record;
+    }
+
+    private static IEnumerable<PlainField> FieldsOf(Type type)
+    {
         foreach (var info in PlainRecordCodec.SerializedFields(type))
         {
             if (ForField(info.FieldType) is { } codec)
             {
-                fields.Add(new PlainField(info.Name, JsonEncodedText.Encode(info.Name, JsonText.WriterOptions.Encoder), info, codec));
+                yield return new PlainField(info.Name, JsonEncodedText.Encode(info.Name, JsonText.WriterOptions.Encoder), info, codec);
             }
         }
-
-        record.SetFields([.. fields]);
-        return record;
     }
 
     /// <summary>A nested record is the game's own [Serializable] type; the runtime's own serialisable types

@@ -20,11 +20,20 @@ internal sealed class PlainRecordCodec : PlainCodec
     public void SetFields(PlainField[] fields)
     {
         _fields = fields;
-        _byName = fields.ToDictionary(f => f.Name, StringComparer.Ordinal);
+        _byName = new Dictionary<string, PlainField>(StringComparer.Ordinal);
+        foreach (var field in fields)
+        {
+            if (!_byName.TryAdd(field.Name, field))
+            {
+                throw new ArgumentException($"{_type.Name} has two fields named \"{field.Name}\" (one hides a base class field), so its JSON would be ambiguous.");
+            }
+        }
     }
 
     public object CreateInstance() => Activator.CreateInstance(_type, nonPublic: true)
         ?? throw new JsonException($"{_type.Name} could not be constructed.");
+
+    public override bool ReadsCurrent => true;
 
     public override void Write(Utf8JsonWriter writer, object? value)
     {
@@ -49,7 +58,7 @@ internal sealed class PlainRecordCodec : PlainCodec
                 Fill(element, record);
                 return record;
             case JsonValueKind.Null:
-                return _type.IsValueType ? current : null;
+                return _type.IsValueType ? Unchanged : null;
             default:
                 throw JsonReadError.Mismatch(element, $"an object for {_type.Name}");
         }
@@ -67,7 +76,12 @@ internal sealed class PlainRecordCodec : PlainCodec
 
             try
             {
-                field.Info.SetValue(record, field.Codec.Read(property.Value, field.Info.GetValue(record)));
+                var current = field.Codec.ReadsCurrent ? field.Info.GetValue(record) : null;
+                var value = field.Codec.Read(property.Value, current);
+                if (!ReferenceEquals(value, Unchanged))
+                {
+                    field.Info.SetValue(record, value);
+                }
             }
             catch (JsonReadError e)
             {

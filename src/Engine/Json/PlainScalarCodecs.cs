@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Engine;
@@ -32,13 +33,13 @@ internal sealed class PlainScalarCodec : PlainCodec
         {
             TypeCode.Boolean => new("a bool", static (w, v) => w.WriteBooleanValue((bool)v), static e => JsonScalars.TryReadBool(e, out var b) ? b : null),
             TypeCode.Char => new("a character", static (w, v) => w.WriteStringValue(((char)v).ToString()), ReadChar),
-            TypeCode.SByte => Signed(sbyte.MinValue, sbyte.MaxValue, static l => (sbyte)l),
-            TypeCode.Byte => Signed(byte.MinValue, byte.MaxValue, static l => (byte)l),
-            TypeCode.Int16 => Signed(short.MinValue, short.MaxValue, static l => (short)l),
-            TypeCode.UInt16 => Signed(ushort.MinValue, ushort.MaxValue, static l => (ushort)l),
-            TypeCode.Int32 => Signed(int.MinValue, int.MaxValue, static l => (int)l),
-            TypeCode.UInt32 => Signed(uint.MinValue, uint.MaxValue, static l => (uint)l),
-            TypeCode.Int64 => Signed(long.MinValue, long.MaxValue, static l => l),
+            TypeCode.SByte => Whole(sbyte.MinValue, sbyte.MaxValue, static l => (sbyte)l),
+            TypeCode.Byte => Whole(byte.MinValue, byte.MaxValue, static l => (byte)l),
+            TypeCode.Int16 => Whole(short.MinValue, short.MaxValue, static l => (short)l),
+            TypeCode.UInt16 => Whole(ushort.MinValue, ushort.MaxValue, static l => (ushort)l),
+            TypeCode.Int32 => Whole(int.MinValue, int.MaxValue, static l => (int)l),
+            TypeCode.UInt32 => Whole(uint.MinValue, uint.MaxValue, static l => (uint)l),
+            TypeCode.Int64 => Whole(long.MinValue, long.MaxValue, static l => l),
             TypeCode.UInt64 => new("a whole number", static (w, v) => w.WriteNumberValue((ulong)v), static e => JsonScalars.TryReadUnsigned(e, out var u) ? u : null),
             TypeCode.Single => new("a number", static (w, v) => JsonScalars.WriteFloat(w, (float)v), static e => JsonScalars.TryReadFloat(e, out var f) ? f : null),
             TypeCode.Double => new("a number", static (w, v) => JsonScalars.WriteDouble(w, (double)v), static e => JsonScalars.TryReadDouble(e, out var d) ? d : null),
@@ -53,15 +54,15 @@ internal sealed class PlainScalarCodec : PlainCodec
     {
         if (element.ValueKind == JsonValueKind.Null || JsonScalars.IsBlankText(element))
         {
-            return current;
+            return Unchanged;
         }
 
         return _read(element) ?? throw JsonReadError.Mismatch(element, _expected);
     }
 
-    private static PlainScalarCodec Signed(long min, long max, Func<long, object> narrow) => new(
+    private static PlainScalarCodec Whole(long min, long max, Func<long, object> narrow) => new(
         $"a whole number from {min} to {max}",
-        static (w, v) => w.WriteNumberValue(Convert.ToInt64(v, System.Globalization.CultureInfo.InvariantCulture)),
+        static (w, v) => w.WriteNumberValue(Convert.ToInt64(v, CultureInfo.InvariantCulture)),
         e => JsonScalars.TryReadInteger(e, out var l) && l >= min && l <= max ? narrow(l) : null);
 
     private static PlainScalarCodec ForEnum(Type type)
@@ -69,11 +70,11 @@ internal sealed class PlainScalarCodec : PlainCodec
         var underlying = Enum.GetUnderlyingType(type);
         if (underlying == typeof(ulong))
         {
-            return new("an enumeration number", static (w, v) => w.WriteNumberValue(Convert.ToUInt64(v, System.Globalization.CultureInfo.InvariantCulture)),
+            return new("an enumeration number", static (w, v) => w.WriteNumberValue(Convert.ToUInt64(v, CultureInfo.InvariantCulture)),
                 e => JsonScalars.TryReadUnsigned(e, out var u) ? Enum.ToObject(type, u) : null);
         }
 
-        return new("an enumeration number", static (w, v) => w.WriteNumberValue(Convert.ToInt64(v, System.Globalization.CultureInfo.InvariantCulture)),
+        return new("an enumeration number", static (w, v) => w.WriteNumberValue(Convert.ToInt64(v, CultureInfo.InvariantCulture)),
             e => JsonScalars.TryReadInteger(e, out var l) ? Enum.ToObject(type, l) : null);
     }
 

@@ -44,7 +44,8 @@ internal sealed class PlainSequenceCodec : PlainCodec
                 {
                     try
                     {
-                        list.Add(_element.Read(item, DefaultElement()));
+                        var value = _element.Read(item, null);
+                        list.Add(ReferenceEquals(value, Unchanged) ? DefaultElement() : value);
                     }
                     catch (JsonReadError e)
                     {
@@ -62,7 +63,7 @@ internal sealed class PlainSequenceCodec : PlainCodec
         }
     }
 
-    /// <summary>Every element starts as its type's default, so a null element of a number list reads as 0.</summary>
+    /// <summary>A null element of a number list reads as 0.</summary>
     private object? DefaultElement() => _elementType.IsValueType ? Activator.CreateInstance(_elementType) : null;
 
     private Array ToArray(IList list)

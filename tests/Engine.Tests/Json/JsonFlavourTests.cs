@@ -1,3 +1,4 @@
+using System.Text.Json;
 using static Engine.Tests.Json.Flavours;
 
 namespace Engine.Tests.Json;
@@ -38,6 +39,19 @@ public sealed class JsonFlavourTests
 
         Assert.Equal(plain, Show(member.GetValue(Read<Row>(Flavour.Plain, json))));
         Assert.Equal(general, Show(member.GetValue(Read<Row>(Flavour.General, json))));
+    }
+
+    [Theory]
+    [InlineData(Flavour.Plain, "{\"note\":[1]}", "$.note")]
+    [InlineData(Flavour.General, "{\"note\":[1]}", "$.note")]
+    [InlineData(Flavour.Plain, "{\"open\":\"yes\"}", "$.open")]
+    [InlineData(Flavour.General, "{\"open\":\"yes\"}", "$.open")]
+    [InlineData(Flavour.Plain, "{\"level\":\"abc\"}", "$.level")]
+    [InlineData(Flavour.General, "{\"level\":\"abc\"}", "$.level")]
+    public void A_value_that_fits_no_lenient_rule_throws_naming_its_place(Flavour flavour, string json, string path)
+    {
+        var e = Assert.ThrowsAny<JsonException>(() => Read<Row>(flavour, json));
+        Assert.Contains(path, e.Message, StringComparison.Ordinal);
     }
 
     [Theory]

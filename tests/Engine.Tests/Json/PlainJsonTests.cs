@@ -124,6 +124,18 @@ public sealed class PlainJsonTests
         Assert.Contains(path, e.Message, StringComparison.Ordinal);
     }
 
+    public class Hiding : Keyed
+    {
+        public new int id = 2;
+    }
+
+    [Fact]
+    public void A_field_hiding_a_base_field_is_refused_every_time_not_just_the_first()
+    {
+        Assert.Throws<ArgumentException>(() => PlainJson.ToJson(new Hiding()));
+        Assert.Throws<ArgumentException>(() => PlainJson.FromJson<Hiding>("{\"id\":3}"));
+    }
+
     [Fact]
     public void A_record_that_refers_back_to_itself_throws_instead_of_overflowing()
     {
