@@ -21,6 +21,8 @@ public sealed class CloneTests : RuntimeTest
         Assert.Same(rows[1], panel.Entry.Target);
         Assert.Equal([rows[0]], panel.Entry.More);
         Assert.Same(panel.Entry, panel.SameEntry);
+        Assert.Same(caption, panel.Pair.Left);
+        Assert.Equal(3, panel.Pair.Count);
         Assert.Same(outside, panel.Outside);
 
         panel.OnPress!();
@@ -63,7 +65,7 @@ public sealed class CloneTests : RuntimeTest
         Assert.Equal(callbacks, Journal.Lines);
     }
 
-    /// <summary>A detached tree: a panel wiring a button to a sibling caption, rows by list, array and record, and an outside object.</summary>
+    /// <summary>A detached tree: a panel wiring a button to a sibling caption, rows by list, array, record and struct, and an outside object.</summary>
     private static SceneObject BuildPanel(SceneObject outside)
     {
         var root = SceneObject.CreateDetached("Panel");
@@ -86,6 +88,7 @@ public sealed class CloneTests : RuntimeTest
         panel.Slots = [.. rows];
         panel.Entry = new Row { Target = rows[1], More = [rows[0]] };
         panel.SameEntry = panel.Entry;
+        panel.Pair = new Pair { Left = caption, Count = 3 };
         panel.Outside = outside;
         panel.OnPress = caption.Press;
         return root;
@@ -98,6 +101,12 @@ public sealed class CloneTests : RuntimeTest
         public List<Label> More = [];
     }
 
+    public struct Pair
+    {
+        public Label? Left;
+        public int Count;
+    }
+
     public sealed class Panel : Behaviour
     {
         public Label? Caption;
@@ -105,6 +114,7 @@ public sealed class CloneTests : RuntimeTest
         public Label[] Slots = [];
         public Row Entry = new();
         public Row? SameEntry;
+        public Pair Pair;
         public SceneObject? Outside;
         public Action? OnPress;
 
