@@ -79,7 +79,7 @@ public sealed partial class PixelCanvas
         var bytes = new byte[_rgba.Length];
         for (var i = 0; i < _rgba.Length; i++)
         {
-            bytes[i] = (byte)Math.Clamp((int)MathF.Round(_rgba[i] * 255f), 0, 255);
+            bytes[i] = ToByte(_rgba[i]);
         }
 
         return bytes;

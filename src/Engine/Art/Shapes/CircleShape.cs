@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace Engine;
+
+public sealed record CircleShape(Vector2 Center, float Radius) : IShape
+{
+    public Rect Bounds => new(Center.X - Radius, Center.Y - Radius, Radius * 2f, Radius * 2f);
+
+    public float SignedDistance(Vector2 p) => Vector2.Distance(p, Center) - Radius;
+}

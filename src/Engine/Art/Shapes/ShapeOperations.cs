@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>Shapes made from other shapes: moved, grown or shrunk, joined, cut or overlapped.</summary>
+public static class ShapeOperations
+{
+    public static IShape Translated(this IShape shape, Vector2 offset) => new TranslatedShape(shape, offset);
+
+    /// <summary>Grows the shape by an amount on every side (shrinks it when negative); corners grow round.</summary>
+    public static IShape Inflated(this IShape shape, float amount) => new InflatedShape(shape, amount);
+
+    /// <summary>A band of the given width centred on the shape's outline.</summary>
+    public static IShape Outline(this IShape shape, float width) => new OutlineShape(shape, width / 2f);
+
+    public static IShape Union(this IShape shape, IShape other) => new UnionShape(shape, other);
+
+    /// <summary>The shape with another cut out of it (a crescent is a circle minus a shifted circle).</summary>
+    public static IShape Subtract(this IShape shape, IShape cut) => new SubtractedShape(shape, cut);
+
+    public static IShape Intersect(this IShape shape, IShape other) => new IntersectedShape(shape, other);
+
+    private sealed record TranslatedShape(IShape Inner, Vector2 Offset) : IShape
+    {
+        public Rect Bounds => new(Inner.Bounds.X + Offset.X, Inner.Bounds.Y + Offset.Y, Inner.Bounds.Width, Inner.Bounds.Height);
+
+        public float SignedDistance(Vector2 p) => Inner.SignedDistance(p - Offset);
+    }
+
+    private sealed record InflatedShape(IShape Inner, float Amount) : IShape
+    {
+        public Rect Bounds => Grow(Inner.Bounds, MathF.Max(Amount, 0f));
+
+        public float SignedDistance(Vector2 p) => Inner.SignedDistance(p) - Amount;
+    }
+
+    private sealed record OutlineShape(IShape Inner, float HalfWidth) : IShape
+    {
+        public Rect Bounds => Grow(Inner.Bounds, HalfWidth);
+
+        public float SignedDistance(Vector2 p) => MathF.Abs(Inner.SignedDistance(p)) - HalfWidth;
+    }
+
+    private sealed record UnionShape(IShape A, IShape B) : IShape
+    {
+        public Rect Bounds => Rect.FromMinMax(Vector2.Min(A.Bounds.Min, B.Bounds.Min), Vector2.Max(A.Bounds.Max, B.Bounds.Max));
+
+        public float SignedDistance(Vector2 p) => MathF.Min(A.SignedDistance(p), B.SignedDistance(p));
+    }
+
+    private sealed record SubtractedShape(IShape A, IShape Cut) : IShape
+    {
+        public Rect Bounds => A.Bounds;
+
+        public float SignedDistance(Vector2 p) => MathF.Max(A.SignedDistance(p), -Cut.SignedDistance(p));
+    }
+
+    private sealed record IntersectedShape(IShape A, IShape B) : IShape
+    {
+        public Rect Bounds => A.Bounds.Intersect(B.Bounds);
+
+        public float SignedDistance(Vector2 p) => MathF.Max(A.SignedDistance(p), B.SignedDistance(p));
+    }
+
+    internal static Rect Grow(Rect r, float amount) => new(r.X - amount, r.Y - amount, r.Width + (amount * 2f), r.Height + (amount * 2f));
+}
