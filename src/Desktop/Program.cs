@@ -4,7 +4,24 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        Console.WriteLine("Duskfang");
-        return args.Length >= 0 ? 0 : 1;
+        ProgramOptions options;
+        try
+        {
+            options = OptionsParser.Parse(args);
+        }
+        catch (OptionsException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(ProgramOptions.Usage);
+            return 2;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(ProgramOptions.Usage);
+            return 0;
+        }
+
+        return DesktopHost.Run(options);
     }
 }

@@ -12,6 +12,13 @@ public sealed record ShadowStyle(Color Color, float Blur, Vector2 Offset);
 /// </summary>
 public sealed record RoundedPanelRecipe(int Width, int Height, float CornerRadius, Paint Fill) : ISpriteRecipe
 {
+    /// <summary>A panel whose body is exactly the given size, with the sprite grown around it for the shadow.</summary>
+    public static RoundedPanelRecipe AroundBody(int bodyWidth, int bodyHeight, float cornerRadius, Paint fill, ShadowStyle? shadow)
+    {
+        var margin = MarginFor(shadow);
+        return new RoundedPanelRecipe(bodyWidth + (int)(margin.X + margin.Z), bodyHeight + (int)(margin.Y + margin.W), cornerRadius, fill) { Shadow = shadow };
+    }
+
     public float BorderWidth { get; init; }
 
     public Paint? BorderPaint { get; init; }
@@ -19,23 +26,7 @@ public sealed record RoundedPanelRecipe(int Width, int Height, float CornerRadiu
     public ShadowStyle? Shadow { get; init; }
 
     /// <summary>Room left on each side of the body (left, top, right, bottom) for the shadow to fade out.</summary>
-    public Vector4 Margin
-    {
-        get
-        {
-            if (Shadow is null)
-            {
-                return Vector4.Zero;
-            }
-
-            var spread = Shadow.Blur * 1.5f;
-            return new Vector4(
-                MathF.Ceiling(MathF.Max(0f, spread - Shadow.Offset.X)),
-                MathF.Ceiling(MathF.Max(0f, spread - Shadow.Offset.Y)),
-                MathF.Ceiling(MathF.Max(0f, spread + Shadow.Offset.X)),
-                MathF.Ceiling(MathF.Max(0f, spread + Shadow.Offset.Y)));
-        }
-    }
+    public Vector4 Margin => MarginFor(Shadow);
 
     /// <summary>The body inside the sprite, in native units.</summary>
     public Rect Body
@@ -56,6 +47,21 @@ public sealed record RoundedPanelRecipe(int Width, int Height, float CornerRadiu
             var corner = MathF.Ceiling(MathF.Max(CornerRadius, BorderWidth) + 1f);
             return new Vector4(m.X + corner, m.W + corner, m.Z + corner, m.Y + corner);
         }
+    }
+
+    private static Vector4 MarginFor(ShadowStyle? shadow)
+    {
+        if (shadow is null)
+        {
+            return Vector4.Zero;
+        }
+
+        var spread = shadow.Blur * 1.5f;
+        return new Vector4(
+            MathF.Ceiling(MathF.Max(0f, spread - shadow.Offset.X)),
+            MathF.Ceiling(MathF.Max(0f, spread - shadow.Offset.Y)),
+            MathF.Ceiling(MathF.Max(0f, spread + shadow.Offset.X)),
+            MathF.Ceiling(MathF.Max(0f, spread + shadow.Offset.Y)));
     }
 
     public Sprite ToSprite(string name) => new(name, Width, Height, this, SliceBorder);
