@@ -23,7 +23,8 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Opens the window, or returns none (after logging why) when there is no display to open it on.</summary>
     public static GameWindow? Open(int width, int height, string title, int framesPerSecond)
     {
-        if (!DisplayProbe.CanOpenWindow(out var reason))
+        using var display = DisplayProbe.Connect(out var reason);
+        if (display is null)
         {
             Engine.Log.Error($"The window could not be opened: {reason}.");
             return null;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Desktop.Tests.Smoke;
 
@@ -6,7 +7,7 @@ namespace Desktop.Tests.Smoke;
 /// A display for the program's window: the one already set, or a virtual one started for the tests (and
 /// stopped by its process after them), or none, with the reason the window tests skip.
 /// </summary>
-public sealed class VirtualDisplay : IDisposable
+public sealed partial class VirtualDisplay : IDisposable
 {
     private readonly Process? _server;
 
@@ -39,7 +40,7 @@ public sealed class VirtualDisplay : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "2048x2048x24", "-nolisten", "tcp" })
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "2048x2048x24", "-nolisten", "tcp", "-noreset" })
         {
             start.ArgumentList.Add(arg);
         }
@@ -71,6 +72,11 @@ public sealed class VirtualDisplay : IDisposable
             .Select(dir => Path.Combine(dir, program))
             .FirstOrDefault(File.Exists);
 
+    private const int SignalTerminate = 15;
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Kill(int pid, int signal);
+
     public void Dispose()
     {
         if (_server is null)
@@ -78,9 +84,15 @@ public sealed class VirtualDisplay : IDisposable
             return;
         }
 
+        // Asked to end, the server removes its lock file and socket; killed outright, it would leave them behind.
         if (!_server.HasExited)
         {
-            _server.Kill();
+            var asked = Kill(_server.Id, SignalTerminate) == 0;
+            if (!asked || !_server.WaitForExit(TimeSpan.FromSeconds(10)))
+            {
+                _server.Kill();
+            }
+
             _server.WaitForExit();
         }
 
