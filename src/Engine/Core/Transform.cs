@@ -166,6 +166,11 @@ public class Transform : Component, IEnumerable<Transform>
             return;
         }
 
+        if (!SceneObject.IsAlive || parent is { SceneObject.IsAlive: false })
+        {
+            throw new InvalidOperationException($"Cannot parent '{Name}' under '{parent?.Name}': one of them has been destroyed.");
+        }
+
         for (var p = parent; p is not null; p = p._parent)
         {
             if (p == this)

@@ -43,6 +43,11 @@ public sealed class DestroyTests : RuntimeTest
         Assert.Null(Host.FindComponent<Ticker>());
         Assert.Equal(0, Host.Runtime.RunningRoutines);
 
+        // Nothing brings it back: switching it on calls nothing, nor can anything be placed under it.
+        parent.SetActive(false);
+        parent.SetActive(true);
+        Assert.Throws<InvalidOperationException>(() => child.Transform.SetParent(null));
+        Assert.Throws<InvalidOperationException>(() => new SceneObject("Late", parent.Transform));
         Host.Frames(3);
         Assert.Empty(Journal.Lines);
     }
