@@ -24,6 +24,15 @@ public sealed class AppManager : SingletonMono<AppManager>
     /// <summary>The game key, the {0} of the hub's save-file names.</summary>
     public string Game = "";
 
+    public T? ShowSafeTopUI<T>(string path, bool overlay = false) where T : UIController => ShowUI<T>(path, overlay, 0);
+
+    public T? ShowSafeOverlayUI<T>(string path, bool overlay = false) where T : UIController => ShowUI<T>(path, overlay, 3);
+
+    public T? ShowUI<T>(string path, bool overlay, int layer) where T : UIController =>
+        UIManager.Instance!.ShowUIOnTop<T>(path, overlay, layer);
+
+    public T? ShowUI<T>(string path, int layer) where T : UIController => UIManager.Instance!.ShowUIOnTop<T>(path, layer);
+
     /// <summary>Replaces the whole file in the data folder with the text and a line end, atomically.</summary>
     public void SaveLog(string text, string fileName)
     {

@@ -12,6 +12,7 @@ public static class StartupScene
     {
         SceneObject[] roots =
         [
+            ScreenManagerRoot.Build(),
             Root<AppManager>("AppManager"),
             Root<GameModeContainer>("GameModeContainer"),
         ];

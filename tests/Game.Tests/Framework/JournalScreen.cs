@@ -1,21 +1,30 @@
+using Engine;
 using Game.Framework;
 
 namespace Game.Tests.Framework;
 
-/// <summary>A screen that writes every hook it runs into a shared journal.</summary>
+/// <summary>A screen that writes every hook it runs, as "name.hook", into one journal shared by all its instances.</summary>
 public sealed class JournalScreen : UIController
 {
-    public List<string> Journal = [];
+    /// <summary>Cleared by each test that reads it.</summary>
+    public static readonly List<string> Journal = [];
 
-    protected override void OnUIStart() => Journal.Add(nameof(OnUIStart));
+    /// <summary>The button the template wires to <see cref="Clicked"/>.</summary>
+    public Button? ButtonOk;
 
-    protected override void OnUIActive() => Journal.Add(nameof(OnUIActive));
+    public void Clicked() => Note("Click");
 
-    protected override void OnUIDeactive() => Journal.Add(nameof(OnUIDeactive));
+    protected override void OnUIStart() => Note(nameof(OnUIStart));
 
-    protected override void OnUIRefresh() => Journal.Add(nameof(OnUIRefresh));
+    protected override void OnUIActive() => Note(nameof(OnUIActive));
 
-    protected override void OnBack() => Journal.Add(nameof(OnBack));
+    protected override void OnUIDeactive() => Note(nameof(OnUIDeactive));
 
-    protected override void OnUIRemoved() => Journal.Add(nameof(OnUIRemoved));
+    protected override void OnUIRefresh() => Note(nameof(OnUIRefresh));
+
+    protected override void OnBack() => Note(nameof(OnBack));
+
+    protected override void OnUIRemoved() => Note(nameof(OnUIRemoved));
+
+    private void Note(string hook) => Journal.Add($"{SceneObject.Name}.{hook}");
 }

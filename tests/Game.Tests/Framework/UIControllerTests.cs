@@ -7,13 +7,13 @@ namespace Game.Tests.Framework;
 public sealed class UIControllerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private readonly List<string> _journal = [];
+    private readonly List<string> _journal = JournalScreen.Journal;
     private readonly JournalScreen _screen;
 
     public UIControllerTests()
     {
-        _screen = new SceneObject("Screen").AddComponent<JournalScreen>();
-        _screen.Journal = _journal;
+        _journal.Clear();
+        _screen = new SceneObject("S").AddComponent<JournalScreen>();
     }
 
     public void Dispose() => _host.Dispose();
@@ -37,7 +37,7 @@ public sealed class UIControllerTests : IDisposable
         _screen.UIDeactive();
         _screen.UIDeactive();
 
-        Assert.Equal(["OnUIDeactive", "OnUIDeactive"], _journal);
+        Assert.Equal(["S.OnUIDeactive", "S.OnUIDeactive"], _journal);
         Assert.False(_screen.IsActive);
     }
 
@@ -72,10 +72,10 @@ public sealed class UIControllerTests : IDisposable
 
         Assert.Equal(
         [
-            "OnUIActive", "A.OnActiveUI", "B.OnActiveUI", "C.OnActiveUI",
-            "OnUIStart", "C.OnStartUI", "B.OnStartUI", "A.OnStartUI",
-            "OnUIDeactive", "C.OnDeactiveUI", "B.OnDeactiveUI", "A.OnDeactiveUI",
-            "C.OnRemoveUI", "B.OnRemoveUI", "A.OnRemoveUI", "OnUIRemoved",
+            "S.OnUIActive", "A.OnActiveUI", "B.OnActiveUI", "C.OnActiveUI",
+            "S.OnUIStart", "C.OnStartUI", "B.OnStartUI", "A.OnStartUI",
+            "S.OnUIDeactive", "C.OnDeactiveUI", "B.OnDeactiveUI", "A.OnDeactiveUI",
+            "C.OnRemoveUI", "B.OnRemoveUI", "A.OnRemoveUI", "S.OnUIRemoved",
         ], _journal);
     }
 
@@ -94,7 +94,7 @@ public sealed class UIControllerTests : IDisposable
         _screen.UIRefresh();
 
         Assert.False(_screen.IsStarted);
-        Assert.Equal(["OnUIActive", "OnUIRefresh"], _journal);
+        Assert.Equal(["S.OnUIActive", "S.OnUIRefresh"], _journal);
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public sealed class UIControllerTests : IDisposable
         _screen.UIStart();
 
         Assert.Equal(
-            ["OnUIStart", "A.OnStartUI", "B.OnStartUI", "OnUIRefresh", "A.OnRefreshUI", "B.OnRefreshUI", "OnUIStart", "B.OnStartUI"],
+            ["S.OnUIStart", "A.OnStartUI", "B.OnStartUI", "S.OnUIRefresh", "A.OnRefreshUI", "B.OnRefreshUI", "S.OnUIStart", "B.OnStartUI"],
             _journal);
     }
 
@@ -120,7 +120,7 @@ public sealed class UIControllerTests : IDisposable
     {
         _screen.Back();
 
-        Assert.Equal(["OnBack"], _journal);
+        Assert.Equal(["S.OnBack"], _journal);
         Assert.False(_screen.IsActive);
     }
 
