@@ -24,10 +24,10 @@ public sealed class TestModeAdMediation : AdMediationCore, IFrameSystem
     private TestFullScreenAd? _fullScreen;
 
     public TestModeAdMediation(Runtime runtime, IAnalytics analytics, ITestAdPresenter presenter)
-        : base(analytics, runtime?.MainThread)
+        : base(analytics, (runtime ?? throw new ArgumentNullException(nameof(runtime))).MainThread)
     {
         ArgumentNullException.ThrowIfNull(presenter);
-        _runtime = runtime!;
+        _runtime = runtime;
         _presenter = presenter;
     }
 
