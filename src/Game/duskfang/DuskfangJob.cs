@@ -1,0 +1,35 @@
+namespace Game.Duskfang;
+
+/// <summary>A card character's job, which dresses the portrait; stored in the level table as its number.</summary>
+public enum DuskfangJob
+{
+    None = 0,
+    Chef = 1,
+    Baker = 2,
+    Waiter = 3,
+    Worker = 4,
+    Farmer = 5,
+    Soldier = 6,
+    Fireman = 7,
+    Police = 8,
+    Prisoner = 9,
+    Doctor = 10,
+    Nurse = 11,
+    Scientist = 12,
+    Astronaut = 13,
+    Sailor = 14,
+    Pilot = 15,
+    FlightAttendant = 16,
+    FootballPlayer = 17,
+    Referee = 18,
+    Sportsman = 19,
+    Captain = 20,
+    Casual = 21,
+    Archer = 22,
+    Fortune = 23,
+    Priest = 24,
+    Monk = 25,
+    Swimmer = 26,
+    TennisPlayer = 27,
+    Wizard = 28,
+}

@@ -1,0 +1,69 @@
+using Engine;
+
+namespace Game.Duskfang;
+
+/// <summary>
+/// Reads levels from the table "Level" (the data folder's "LevelDuskfang/Level.txt" first, else the resource),
+/// anew on every call, so an edited table counts from the next read on.
+/// </summary>
+public static class DuskfangLevelHelper
+{
+    private const string LevelTable = "Level";
+
+    /// <summary>
+    /// The rows of one level in table order, with their automatic names; empty when the level has none. A
+    /// missing or malformed table throws to the caller.
+    /// </summary>
+    public static List<DuskfangLevelElement> LoadLevel(int level)
+    {
+        var manager = DuskfangSaveDataManager.Instance!;
+        var rows = DuskfangLevelContainer.Parse(manager.LoadConfigData(LevelTable)).elements.FindAll(e => e.level == level);
+        manager.NameLevels.ResetAutoName(rows, level);
+        return rows;
+    }
+
+    public static int GetTotalBadCards(List<DuskfangLevelElement> elements)
+    {
+        ArgumentNullException.ThrowIfNull(elements);
+        return elements.Count(e => !e.good);
+    }
+
+    public static bool DoesLevelDataExist(int level) => Query("Error checking level data: ", false, rows =>
+    {
+        if (rows.Exists(e => e.level == level))
+        {
+            return true;
+        }
+
+        Log.Error($"Level {level} not found in Level.txt");
+        return false;
+    });
+
+    /// <summary>The number of rows of all levels.</summary>
+    public static int GetTotalLevels() => Query("Error getting total levels: ", 0, rows => rows.Count);
+
+    public static int GetHighestLevel() => Query("Error getting highest level: ", 0, rows => rows.Aggregate(0, (highest, e) => Math.Max(highest, e.level)));
+
+    // The three queries never fail: whatever goes wrong is logged and answered with the fallback.
+    private static T Query<T>(string failurePrefix, T fallback, Func<List<DuskfangLevelElement>, T> answer)
+    {
+        try
+        {
+            var text = DuskfangSaveDataManager.Instance!.LoadConfigData(LevelTable);
+            if (string.IsNullOrEmpty(text))
+            {
+                Log.Error("Level data file not found or empty");
+                return fallback;
+            }
+
+            return answer(DuskfangLevelContainer.Parse(text).elements);
+        }
+#pragma warning disable CA1031 // every failure of a query is answered, none is passed on
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            Log.Error(failurePrefix + e.Message);
+            return fallback;
+        }
+    }
+}
