@@ -12,8 +12,10 @@ public sealed class TestAdOverlay : Behaviour, ITestAdPresenter
 {
     public const int SortingOrder = 30000;
 
-    private static readonly Color Backdrop = new(0.06f, 0.05f, 0.12f, 0.96f);
-    private static readonly Color Strip = new(0.18f, 0.16f, 0.3f);
+    // Opaque and in colours the game never uses, so a test ad can never be mistaken for a game screen.
+    private static readonly Color Backdrop = new(0.06f, 0.05f, 0.12f);
+    private static readonly Color Strip = Color.FromHex("#F5EBD7");
+    private static readonly Color Ink = Color.FromHex("#1E1A2E");
     private static readonly Color Accent = Color.FromHex("#F2B33D");
 
     private SceneObject _banner = null!;
@@ -95,11 +97,11 @@ public sealed class TestAdOverlay : Behaviour, ITestAdPresenter
     {
         _banner = Panel("TestBanner", root, Strip);
         Place(_banner, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 160f));
-        Text("Label", _banner.Transform, "Test banner", 44f).RectTransform.Stretch();
+        Text("Label", _banner.Transform, "Test banner", 44f, Ink).RectTransform.Stretch();
 
         _mediumRectangle = Panel("TestMediumRectangle", root, Strip);
         Place(_mediumRectangle, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(600f, 500f));
-        Text("Label", _mediumRectangle.Transform, "Test medium rectangle", 44f).RectTransform.Stretch();
+        Text("Label", _mediumRectangle.Transform, "Test medium rectangle", 44f, Ink).RectTransform.Stretch();
 
         _fullScreen = Panel("TestFullScreen", root, Backdrop);
         _fullScreen.Rect()!.Stretch();
@@ -116,8 +118,7 @@ public sealed class TestAdOverlay : Behaviour, ITestAdPresenter
         close.Rect()!.AnchoredPosition = new Vector2(-40f, -80f);
         _close = close.AddComponent<Button>();
         _close.OnClick.AddListener(() => _ad?.Close());
-        _closeLabel = Text("Label", close.Transform, "Close", 44f);
-        _closeLabel.Color = Backdrop.WithAlpha(1f);
+        _closeLabel = Text("Label", close.Transform, "Close", 44f, Ink);
         _closeLabel.RectTransform.Stretch();
 
         _testScreen = Panel("TestScreen", root, Backdrop);
@@ -129,9 +130,7 @@ public sealed class TestAdOverlay : Behaviour, ITestAdPresenter
         Place(done, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(420f, 120f));
         done.Rect()!.AnchoredPosition = new Vector2(0f, 120f);
         done.AddComponent<Button>().OnClick.AddListener(() => _testScreen.SetActive(false));
-        var doneLabel = Text("Label", done.Transform, "Close", 44f);
-        doneLabel.Color = Backdrop.WithAlpha(1f);
-        doneLabel.RectTransform.Stretch();
+        Text("Label", done.Transform, "Close", 44f, Ink).RectTransform.Stretch();
 
         foreach (var hidden in new[] { _banner, _mediumRectangle, _fullScreen, _testScreen })
         {
@@ -156,14 +155,14 @@ public sealed class TestAdOverlay : Behaviour, ITestAdPresenter
         rect.AnchoredPosition = Vector2.Zero;
     }
 
-    private static Label Text(string name, Transform parent, string text, float size)
+    private static Label Text(string name, Transform parent, string text, float size, Color? color = null)
     {
         var label = UIObject.Create<Label>(name, parent);
         label.Text = text;
         label.FontSize = size;
         label.Alignment = TextAlignment.Center;
         label.RaycastTarget = false;
-        label.Color = Color.White;
+        label.Color = color ?? Color.White;
         return label;
     }
 }
