@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Globalization;
+using LevelDesigner.Generation;
 using LevelDesigner.Content;
 using LevelDesigner.Review;
 
@@ -67,6 +69,32 @@ public sealed class Commands
             Library.Save(source);
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Proposes levels for the planned range and writes their sources. The proposals are a start: read each with
+    /// show, and edit the source where a clue reads badly.
+    /// </summary>
+    public int Generate(int from, int to, int seed, int attempts)
+    {
+        var generator = new LevelGenerator();
+        var failures = 0;
+        foreach (var plan in Campaign.Plans.Where(p => p.Number >= from && p.Number <= to))
+        {
+            var started = Stopwatch.GetTimestamp();
+            var proposal = generator.Generate(plan, seed, attempts);
+            var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+            if (proposal is null)
+            {
+                _out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level {plan.Number}: nothing accepted at depth {plan.Depth} in {attempts} attempts ({seconds:0.0} s)"));
+                failures++;
+                continue;
+            }
+            Library.Save(LevelSource.From(proposal.Level));
+            _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"level {plan.Number}: {plan.Columns}x{plan.Rows}, depth {proposal.Difficulty.Depth}, {proposal.Difficulty.DeepSteps} deep of {proposal.Difficulty.Steps.Count} steps, quality {proposal.Quality:0.0}, attempt {proposal.Attempt} ({seconds:0.0} s)"));
+        }
+        return failures == 0 ? 0 : 1;
     }
 
     /// <summary>Prints one level as a player meets it: the board, the clues and the order of deductions.</summary>

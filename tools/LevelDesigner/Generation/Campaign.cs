@@ -1,0 +1,101 @@
+namespace LevelDesigner.Generation;
+
+/// <summary>
+/// The shape of the hundred levels. Levels 1 and 2 are written by hand for the tutorial. Boards grow from 3 x 3
+/// to 4 x 5 with a few larger ones near the end; each stage brings new kinds of clue; difficulty climbs with
+/// easier levels in between, so that a player gets a breather after every few hard ones.
+/// </summary>
+public static class Campaign
+{
+    public const int FirstGenerated = 3;
+    public const int LastLevel = 100;
+
+    private static readonly Dictionary<int, int> HoleCounts = new()
+    {
+        [16] = 1, [31] = 1, [44] = 2, [58] = 1, [67] = 2, [79] = 2, [92] = 1, [100] = 2,
+    };
+
+    private static readonly Dictionary<int, (int Columns, int Rows)> LargeBoards = new()
+    {
+        [88] = (5, 5), [92] = (5, 5), [95] = (5, 5), [98] = (5, 6), [100] = (5, 6),
+    };
+
+    // Levels that play a step easier than their neighbours.
+    private static readonly HashSet<int> Breathers = [9, 18, 24, 30, 39, 44, 48, 55, 61, 68, 75, 82, 90, 96];
+
+    public static IEnumerable<LevelPlan> Plans =>
+        Enumerable.Range(FirstGenerated, LastLevel - FirstGenerated + 1).Select(PlanOf);
+
+    public static LevelPlan PlanOf(int number)
+    {
+        var (columns, rows) = BoardOf(number);
+        var cards = columns * rows - HoleCounts.GetValueOrDefault(number);
+        var depth = DepthOf(number);
+        return new LevelPlan(
+            number,
+            columns,
+            rows,
+            WolvesOf(number, cards),
+            HoleCounts.GetValueOrDefault(number),
+            Open: cards >= 25 ? 2 : 1,
+            depth,
+            MinDeepSteps: depth >= 2 && number > 60 && !Breathers.Contains(number) ? 2 : 1,
+            MixOf(number));
+    }
+
+    private static (int Columns, int Rows) BoardOf(int number) => number switch
+    {
+        _ when LargeBoards.TryGetValue(number, out var large) => large,
+        <= 12 => (3, 3),
+        <= 26 => (3, 4),
+        <= 50 => (4, 4),
+        _ => (4, 5),
+    };
+
+    /// <summary>About a third of the cards, varying a little from level to level.</summary>
+    private static int WolvesOf(int number, int cards)
+    {
+        var share = 0.28 + (number * 7 % 5) * 0.025;
+        return Math.Max(2, (int)Math.Round(cards * share));
+    }
+
+    private static int DepthOf(int number)
+    {
+        var depth = number switch
+        {
+            <= 5 => 1,
+            <= 34 => 2,
+            <= 85 => 3,
+            _ => 4,
+        };
+        if (number is 72 or 78 or 84)
+        {
+            depth = 4;
+        }
+        return Breathers.Contains(number) ? Math.Max(1, depth - 1) : depth;
+    }
+
+    private static ClueMix MixOf(int number)
+    {
+        var weights = new Dictionary<ClueKind, int>
+        {
+            [ClueKind.Side] = number <= 12 ? 2 : 1,
+            [ClueKind.Line] = 4,
+            [ClueKind.Neighbours] = 3,
+            [ClueKind.Among] = 3,
+            [ClueKind.Pair] = 2,
+            [ClueKind.Between] = number >= 8 ? 2 : 0,
+            [ClueKind.Compare] = number >= 13 ? 2 : 0,
+            [ClueKind.Job] = number >= 16 ? 2 : 0,
+            [ClueKind.Gender] = number >= 20 ? 1 : 0,
+            [ClueKind.Connected] = number >= 24 ? 2 : 0,
+        };
+        var looseness = number switch
+        {
+            < 27 => 0.0,
+            < 51 => 0.2,
+            _ => 0.3,
+        };
+        return new ClueMix(weights.Where(w => w.Value > 0).ToDictionary(), looseness);
+    }
+}
