@@ -185,28 +185,13 @@ public sealed class ParticleSystem : Behaviour, ICanvasDrawable
     public void Draw(DrawList list, in CanvasDrawContext context)
     {
         var toScreen = Transform.LocalToWorld * context.WorldToScreen;
-        var uv = new Vector4(0f, 0f, 1f, 1f);
         for (var i = 0; i < _count; i++)
         {
             ref var p = ref _particles[i];
             var life = p.Lifetime > 0f ? p.Age / p.Lifetime : 1f;
-            var halfWidth = p.Size * Mathf.LerpUnclamped(1f, EndSize, life) / 2f;
-            var halfHeight = halfWidth * Aspect;
-            var (sin, cos) = MathF.SinCos(p.Rotation * Mathf.Deg2Rad);
-            var across = new Vector2(cos, sin) * halfWidth;
-            var up = new Vector2(-sin, cos) * halfHeight;
+            var width = p.Size * Mathf.LerpUnclamped(1f, EndSize, life);
             var tint = p.Color * Color.Lerp(Color.White, EndColor, life);
-
-            ref var quad = ref list.Add();
-            quad.Kind = DrawKind.Quad;
-            quad.P0 = Project(p.Position - across + up, toScreen);
-            quad.P1 = Project(p.Position + across + up, toScreen);
-            quad.P2 = Project(p.Position + across - up, toScreen);
-            quad.P3 = Project(p.Position - across - up, toScreen);
-            quad.Uv = uv;
-            quad.Color = tint.WithAlpha(tint.A * context.Alpha);
-            quad.Sprite = Sprite;
-            quad.Source = SceneObject;
+            LocalQuad.Add(list, toScreen, p.Position, new Vector2(width, width * Aspect), p.Rotation, tint.WithAlpha(tint.A * context.Alpha), Sprite, SceneObject);
         }
     }
 
@@ -297,11 +282,5 @@ public sealed class ParticleSystem : Behaviour, ICanvasDrawable
         }
 
         _count = alive;
-    }
-
-    private static Vector2 Project(Vector2 local, Matrix4x4 toScreen)
-    {
-        var p = Vector3.Transform(new Vector3(local, 0f), toScreen);
-        return new Vector2(p.X, p.Y);
     }
 }
