@@ -182,7 +182,8 @@ public sealed class TextLayout
         var w = 0f;
         for (var i = line.Start; i < end; i++)
         {
-            w += Advance(chars, i, font);
+            // The last letter's kerning with what follows it off the line does not count.
+            w += i == end - 1 ? font.Advance(chars[i].Codepoint, chars[i].Size) : Advance(chars, i, font);
         }
 
         return w;

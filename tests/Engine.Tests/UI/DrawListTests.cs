@@ -180,6 +180,32 @@ public sealed class DrawListTests
         Assert.Equal(image.RectTransform.AnchorMin, image.RectTransform.AnchorMax);
     }
 
+    [Fact]
+    public void A_label_draws_a_glyph_per_visible_character_with_its_tag_colour_and_the_labels_alpha()
+    {
+        using var ui = new UIScene();
+        var canvas = UIScene.NewCanvas();
+        var label = UIScene.NewRect("Clue", canvas.Transform, new Vector2(100f, 100f)).SceneObject.AddComponent<Label>();
+        label.Font = FixedMetrics.Instance;
+        label.FontSize = 20f;
+        label.Color = new Color(1f, 1f, 1f, 0.5f);
+        label.Text = "a <color=#00FF00>b</color>";
+        ui.Frame();
+
+        var glyphs = ui.Commands();
+        Assert.Equal([DrawKind.Glyph, DrawKind.Glyph], glyphs.Select(g => g.Kind));
+        Assert.Equal('a', glyphs[0].Codepoint);
+        Assert.Equal(new Color(1f, 1f, 1f, 0.5f), glyphs[0].Color);
+        Assert.Equal(new Color(0f, 1f, 0f, 0.5f), glyphs[1].Color);
+
+        // Top-left of a 100 x 100 rectangle centred on the screen: pen x 490, baseline 15 below the top (910).
+        Assert.Equal(new Vector2(490f, 925f), glyphs[0].P0);
+        Assert.Equal(new Vector2(510f, 925f), glyphs[1].P0);
+        Assert.Equal(Vector2.UnitX, glyphs[0].P1);
+        Assert.Equal(Vector2.UnitY, glyphs[0].P2);
+        Assert.Equal(20f, glyphs[0].FontSize);
+    }
+
     private sealed class NoRecipe : ISpriteRecipe
     {
         public void Draw(PixelCanvas canvas)
