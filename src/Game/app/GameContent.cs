@@ -1,4 +1,5 @@
 using Engine;
+using Game.Framework;
 
 namespace Game.App;
 
@@ -11,5 +12,6 @@ public static class GameContent
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        ThemeArt.Register(runtime);
     }
 }

@@ -93,4 +93,44 @@ public static class Theme
         public const float TopBarHeight = 170f;
         public const float TabBarHeight = 210f;
     }
+
+    /// <summary>The shared sprites the styles draw with; white, so that a style's colour tints them.</summary>
+    public static class Sprites
+    {
+        /// <summary>A rounded panel with a soft shadow, drawn sliced at any size.</summary>
+        public const string Panel = "UI/Common/Panel";
+
+        /// <summary>A pill-shaped button face, lighter at the top, with a small shadow.</summary>
+        public const string Button = "UI/Common/Button";
+    }
+
+    /// <summary>Panel looks: popups, cards and bars.</summary>
+    public static class Panels
+    {
+        public static readonly PanelStyle Popup = new(Colors.Panel, Colors.Text);
+
+        public static readonly PanelStyle Raised = new(Colors.PanelRaised, Colors.Text);
+
+        public static readonly PanelStyle Bar = new(Colors.Background, Colors.Text);
+    }
+
+    /// <summary>Button looks: amber for the main action, plum for the others, and the two claims.</summary>
+    public static class Buttons
+    {
+        public static readonly ButtonStyle Primary = new(Colors.Accent, Colors.TextOnAccent, TypeSize.Button, Metrics.ButtonHeight);
+
+        public static readonly ButtonStyle Secondary = new(Colors.PanelRaised, Colors.Text, TypeSize.Button, Metrics.ButtonHeight);
+
+        public static readonly ButtonStyle Small = new(Colors.PanelRaised, Colors.Text, TypeSize.Small, Metrics.SmallButtonHeight);
+
+        public static readonly ButtonStyle Day = new(Colors.Day, Colors.TextOnAccent, TypeSize.Button, Metrics.ButtonHeight);
+
+        public static readonly ButtonStyle Night = new(Colors.Night, Colors.TextOnAccent, TypeSize.Button, Metrics.ButtonHeight);
+    }
 }
+
+/// <summary>How a panel looks: the tint of the shared panel sprite and the colour of text on it.</summary>
+public sealed record PanelStyle(Color Fill, Color Text);
+
+/// <summary>How a button looks: its face colour, its label's colour and size, and its height.</summary>
+public sealed record ButtonStyle(Color Face, Color Label, int LabelSize, float Height);

@@ -109,6 +109,37 @@ public readonly struct UINode
         return this;
     }
 
+    /// <summary>A panel of the theme: the shared rounded sprite, sliced, in the style's colour.</summary>
+    public UINode Panel(PanelStyle style)
+    {
+        ArgumentNullException.ThrowIfNull(style);
+        return Image(style.Fill, ThemeArt.Panel, ImageType.Sliced);
+    }
+
+    /// <summary>A text of the theme's font on this object.</summary>
+    public UINode Label(string text, int size, Color color, TextAlignment alignment = TextAlignment.Center)
+    {
+        var label = Add<Label>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.Alignment = alignment;
+        label.RaycastTarget = false;
+        return this;
+    }
+
+    /// <summary>A child button in a style, with its label as a child named "Label"; its height comes from the style.</summary>
+    public UINode Button(string name, ButtonStyle style, string text, out Button button)
+    {
+        ArgumentNullException.ThrowIfNull(style);
+        var node = Child(name).Size(0f, style.Height);
+        node.Image(style.Face, ThemeArt.Button, ImageType.Sliced);
+        button = node.Add<Button>();
+        button.TargetGraphic = node.Object.GetComponent<Image>();
+        node.Child("Label").Stretch(12f).Label(text, style.LabelSize, style.Label);
+        return node;
+    }
+
     public UINode Inactive()
     {
         Object.SetActive(false);

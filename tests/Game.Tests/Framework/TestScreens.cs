@@ -24,12 +24,13 @@ public static class TestScreens
         runtime.Resources.RegisterTemplate($"UI/{NotAScreen}", () => UINode.Root("NotAScreen").Stretch().Image(Theme.Colors.Panel));
     }
 
-    /// <summary>A full-screen panel with one button in its middle.</summary>
+    /// <summary>A full-screen background with a panel and one button in its middle.</summary>
     private static SceneObject Build(string name)
     {
         var root = UINode.Screen<JournalScreen>(name, out var screen);
         root.Child("Background").Stretch().Image(Theme.Colors.Background);
-        var button = root.Child("ButtonOk").AnchorAt(0.5f, 0.5f).Size(480f, Theme.Metrics.ButtonHeight).Image(Theme.Colors.Accent).Add<Button>();
+        root.Child("Panel").AnchorAt(0.5f, 0.5f).Size(800f, 600f).Panel(Theme.Panels.Popup);
+        root.Button("ButtonOk", Theme.Buttons.Primary, "OK", out var button).AnchorAt(0.5f, 0.5f).Size(480f, Theme.Buttons.Primary.Height);
         button.OnClick.AddListener(screen.Clicked);
         screen.ButtonOk = button;
         return root;
