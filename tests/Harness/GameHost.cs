@@ -13,6 +13,7 @@ public sealed class GameHost : IDisposable
     public GameHost(string? dataFolder = null, int seed = 12345, DateTime? utcNow = null, CultureInfo? culture = null)
     {
         Host = new HeadlessHost(dataFolder, seed, utcNow, culture);
+        Host.Runtime.Audio.Backend = Audio;
         GameContent.Register(Host.Runtime);
         StartupScene.Load();
     }
@@ -21,6 +22,9 @@ public sealed class GameHost : IDisposable
     public HeadlessHost Host { get; }
 
     public Runtime Runtime => Host.Runtime;
+
+    /// <summary>Every sound the game started, paused or stopped.</summary>
+    public RecordingAudioBackend Audio { get; } = new();
 
     public string DataFolder => Host.DataFolder;
 

@@ -78,7 +78,7 @@ public sealed class AppManager : SingletonMono<AppManager>
             return;
         }
 
-        Scene.Instantiate(Resources.Load<SceneObject>("AudioManager")).Name = "AudioManager";
+        Scene.Instantiate(Resources.Load<SceneObject>(AudioManager.TemplatePath)).Name = "AudioManager";
         GameModeContainer.Instance!.InitGame();
         ShowLoading(true);
         Scene.Instantiate(Resources.Load<SceneObject>("Overhill/Manager/PlayfabManager")).Name = "PlayfabManager";

@@ -13,5 +13,6 @@ public static class GameContent
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ThemeArt.Register(runtime);
+        AudioManagerTemplate.Register(runtime);
     }
 }
