@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Desktop;
 
 /// <summary>
-/// The program's frame loop: the window, the runtime, the scene that fills the draw list, the renderer that
-/// plays it, and the captures the options ask for. Later work swaps only the scene.
+/// The program's frame loop: the window, the runtime with its input and screen fed from the window, the scene
+/// that the toolkit turns into a draw list, the renderer that plays it, and the captures the options ask for.
+/// Later work swaps only the scene.
 /// </summary>
 internal static class DesktopHost
 {
@@ -18,27 +19,48 @@ internal static class DesktopHost
             DataFolder = options.DataDirectory is { } dir ? Path.GetFullPath(dir) : RuntimeOptions.DefaultDataFolder(),
         });
         Log.Info($"Duskfang starting; data folder {runtime.Options.DataFolder}");
+        var script = LoadScript(options.ScriptPath, runtime);
+        if (options.ScriptPath is not null && script is null)
+        {
+            return 2;
+        }
+
         var fontPath = Path.Combine(runtime.Options.ResourcesFolder, "Fonts", "Lato-Bold.ttf");
+        var font = FontLibrary.LoadDefault(fontPath);
+        if (font is null)
+        {
+            return 1;
+        }
+
         using var window = GameWindow.Open(options.Width, options.Height, Title, runtime.Time.TargetFrameRate);
         if (window is null)
         {
             return 1;
         }
 
-        using var fonts = new FontAtlasSet(fontPath);
+        using var fonts = new FontAtlasSet(fontPath, font);
         using var sprites = new SpriteTextureCache();
         var renderer = new DrawListRenderer(sprites, fonts);
-        var scene = runtime.AddSystem(new HandMadeTestScene(new LibraryGlyphMetrics(fontPath)));
+        InputSystem.Of(runtime).Source = script ?? (IInputSource)new MouseInput();
+        var drawing = UIRenderSystem.Of(runtime);
+        ApplyScreen(runtime.Screen, window, options.SafeArea);
+        ToolkitTestScene.Build(new TestSceneArt());
+
         var cutout = options.SafeArea is { Notch: not NotchStyle.None } preset ? new DeviceCutout(preset.Notch) : null;
         var captures = new ScreenCapture(options.Screenshots);
         var frameRate = runtime.Time.TargetFrameRate;
         var clock = 0f;
-        ApplyScreen(scene, window, options.SafeArea);
         while (!window.CloseRequested)
         {
+            if (script?.PendingResize is var (w, h))
+            {
+                script.PendingResize = null;
+                Raylib.SetWindowSize(w, h);
+            }
+
             if (window.RefreshSize())
             {
-                ApplyScreen(scene, window, options.SafeArea);
+                ApplyScreen(runtime.Screen, window, options.SafeArea);
             }
 
             var dt = GameWindow.FrameSeconds(1f / frameRate);
@@ -51,7 +73,7 @@ internal static class DesktopHost
             }
 
             Raylib.BeginDrawing();
-            renderer.Render(scene.DrawList);
+            renderer.Render(drawing.DrawList);
             if (cutout is not null)
             {
                 renderer.Render(cutout.For(window.Width, window.Height), clear: false);
@@ -69,10 +91,41 @@ internal static class DesktopHost
         return 0;
     }
 
-    private static void ApplyScreen(HandMadeTestScene scene, GameWindow window, SafeAreaOption? safeArea)
+    private static ScriptedInput? LoadScript(string? path, Runtime runtime)
     {
-        scene.ScreenWidth = window.Width;
-        scene.ScreenHeight = window.Height;
-        scene.SafeInsets = safeArea?.For(window.Width, window.Height) ?? default;
+        if (path is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            var steps = InputScript.Parse(File.ReadAllText(path));
+            Log.Info($"Playing the input script {Path.GetFullPath(path)} ({steps.Count} steps) instead of the mouse.");
+            return new ScriptedInput(steps, () => (float)runtime.Time.UnscaledTime);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            Log.Error($"The input script could not be read: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Tells the runtime the window's size and the simulated safe area (screen points run bottom-up).</summary>
+    private static void ApplyScreen(ScreenState screen, GameWindow window, SafeAreaOption? safeArea)
+    {
+        screen.SetSize(window.Width, window.Height);
+        if (safeArea?.For(window.Width, window.Height) is not { IsEmpty: false } insets)
+        {
+            screen.ClearSafeArea();
+            return;
+        }
+
+        screen.SafeArea = new Rect(
+            insets.Left,
+            insets.Bottom,
+            Math.Max(1, window.Width - insets.Left - insets.Right),
+            Math.Max(1, window.Height - insets.Top - insets.Bottom));
+        Log.Info($"Simulated safe area: {insets.Top} px at the top, {insets.Bottom} at the bottom, {insets.Left} left, {insets.Right} right.");
     }
 }

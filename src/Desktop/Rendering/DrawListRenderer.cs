@@ -13,6 +13,7 @@ internal sealed class DrawListRenderer(SpriteTextureCache sprites, FontAtlasSet 
 {
     private readonly ClipStack _clips = new();
     private readonly HashSet<int> _missingGlyphs = [];
+    private readonly HashSet<Engine.Texture> _skippedTextures = [];
 
     public void Render(DrawList list, bool clear = true)
     {
@@ -28,6 +29,9 @@ internal sealed class DrawListRenderer(SpriteTextureCache sprites, FontAtlasSet 
         {
             switch (command.Kind)
             {
+                case DrawKind.Quad when command.Texture is { } texture:
+                    SkipTexture(texture);
+                    break;
                 case DrawKind.Quad:
                     var id = command.Sprite is { } sprite ? sprites.Get(sprite, SpriteScale.Estimate(command, sprite)).Id : white;
                     Quad(id, command.P0, command.P1, command.P2, command.P3, command.Uv, command.Color);
@@ -55,6 +59,15 @@ internal sealed class DrawListRenderer(SpriteTextureCache sprites, FontAtlasSet 
         }
 
         Raylib.EndBlendMode();
+    }
+
+    /// <summary>Camera captures have no pixels on this host yet; they are left out, said once per texture.</summary>
+    private void SkipTexture(Engine.Texture texture)
+    {
+        if (_skippedTextures.Add(texture))
+        {
+            Log.Warning($"The texture '{texture.Name}' is a camera capture, which this window does not draw yet; it is left out.");
+        }
     }
 
     private void Glyph(in DrawCommand command)

@@ -32,7 +32,7 @@ internal sealed class FontAtlas : IDisposable
 
     public bool TryGet(int codepoint, out AtlasGlyph glyph) => _glyphs.TryGetValue(codepoint, out glyph);
 
-    public static unsafe FontAtlas Load(byte[] file, FontFileMetrics metrics, int librarySize, int[] codepoints)
+    public static unsafe FontAtlas Load(byte[] file, LibraryFontScale scale, int librarySize, int[] codepoints)
     {
         GlyphInfo* infos;
         fixed (byte* data = file)
@@ -54,7 +54,7 @@ internal sealed class FontAtlas : IDisposable
             Raylib.ImageAlphaPremultiply(&image);
             var texture = Raylib.LoadTextureFromImage(image);
             TextureUpload.Finish(ref texture, mipmaps: true);
-            var baseline = metrics.LibraryBaseline(librarySize);
+            var baseline = scale.LibraryBaseline(librarySize);
             var glyphs = new Dictionary<int, AtlasGlyph>(codepoints.Length);
             for (var i = 0; i < codepoints.Length; i++)
             {
@@ -72,7 +72,7 @@ internal sealed class FontAtlas : IDisposable
                     : new AtlasGlyph(default, default, default, info.AdvanceX);
             }
 
-            return new FontAtlas(metrics.EmPixelsFor(librarySize), texture, glyphs);
+            return new FontAtlas(scale.EmPixelsFor(librarySize), texture, glyphs);
         }
         finally
         {

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Desktop;
 
 /// <summary>
@@ -11,15 +13,17 @@ internal sealed class FontAtlasSet : IDisposable
 
     private readonly byte[] _file;
     private readonly FontAtlas?[] _atlases = new FontAtlas?[EmSizes.Length];
-    private readonly int[] _codepoints = GlyphRanges.Codepoints();
+    private readonly int[] _codepoints;
+    private readonly LibraryFontScale _scale;
 
-    public FontAtlasSet(string fontPath)
+    /// <summary>The atlases of the font file the engine measures text with, holding the characters it has.</summary>
+    public FontAtlasSet(string fontPath, TrueTypeFont font)
     {
+        ArgumentNullException.ThrowIfNull(font);
         _file = File.ReadAllBytes(fontPath);
-        Metrics = FontFileMetrics.Read(_file);
+        _scale = LibraryFontScale.Of(font);
+        _codepoints = [.. GlyphRanges.Codepoints().Where(c => c == ' ' || font.HasGlyph(c))];
     }
-
-    public FontFileMetrics Metrics { get; }
 
     /// <summary>The atlas to draw a glyph from that appears this many pixels per em on screen.</summary>
     public FontAtlas For(float screenEmPixels)
@@ -34,7 +38,7 @@ internal sealed class FontAtlasSet : IDisposable
             }
         }
 
-        return _atlases[index] ??= FontAtlas.Load(_file, Metrics, (int)MathF.Ceiling(Metrics.LibrarySizeFor(EmSizes[index])), _codepoints);
+        return _atlases[index] ??= FontAtlas.Load(_file, _scale, (int)MathF.Ceiling(_scale.LibrarySizeFor(EmSizes[index])), _codepoints);
     }
 
     public void Dispose()

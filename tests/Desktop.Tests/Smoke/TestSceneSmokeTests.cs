@@ -24,9 +24,26 @@ public sealed class TestSceneSmokeTests(VirtualDisplay display) : IDisposable
         Assert.True(Looks.MostStrokesInARow(png, Looks.Amber, 0.05f, 0.3f) >= 12, "an amber title is written near the top");
         Assert.True(Looks.Count(png, Looks.Ivory, 0.1f, 0.25f, 0.9f, 0.8f) > 20000, "light cards fill the middle");
         Assert.True(Looks.Count(png, Looks.DayYellow, 0, 0.75f, 0.5f, 1) > 3000, "a Day button sits at the bottom left");
-        Assert.True(Looks.Count(png, Looks.NightBlue, 0.5f, 0.75f, 1, 1) > 3000, "a Night button sits at the bottom right");
+        Assert.True(Looks.Count(png, Looks.NightBlue, 0.5f, 0.75f, 1, 1) < 500, "the Night button is dimmed while Day is claimed");
         Assert.True(Looks.MostStrokesInARow(png, c => c.R < 90 && c.G < 70, 0.25f, 0.85f) >= 8, "dark names are written on the cards");
         Assert.Contains("Screenshot saved", File.ReadAllText(Path.Combine(_folder, "data", "duskfang.log")));
+    }
+
+    [SkippableFact]
+    public void Scripted_taps_reach_the_buttons_as_a_player_would_tap_them()
+    {
+        display.SkipUnlessAvailable();
+        var script = Path.Combine(_folder, "taps.txt");
+        File.WriteAllText(script, "# claim Night, then Day again\n0.5 tap 365 810\n1.5 tap 175 810\n");
+        var run = Run("--script", script, "--screenshot", Shot("night"), "--after", "1", "--screenshot", Shot("day"), "--after", "2", "--quit-after", "2.1");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var night = Png.Read(Shot("night"));
+        Assert.True(Looks.Count(night, Looks.NightBlue, 0.5f, 0.75f, 1, 1) > 3000, "after the tap on Night it shines");
+        Assert.True(Looks.Count(night, Looks.DayYellow, 0, 0.75f, 0.5f, 1) < 500, "and Day is dimmed");
+        var day = Png.Read(Shot("day"));
+        Assert.True(Looks.Count(day, Looks.DayYellow, 0, 0.75f, 0.5f, 1) > 3000, "a tap on Day claims Day again");
+        Assert.Contains("Playing the input script", run.Output);
     }
 
     public static TheoryData<int, int, string> Windows => new()
