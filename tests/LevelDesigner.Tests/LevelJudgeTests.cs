@@ -96,6 +96,7 @@ public class LevelJudgeTests
         { "B1", new JobCountClue(Job.Casual, Quantity.Exactly(0)), "cannot single out" },
         { "B1", new JobCountClue(Job.Pilot, Quantity.Exactly(0)), "at least two cards" },
         { "B1", new AmongClue([At("A1"), At("A1")], Quantity.Exactly(0)), "two different cards" },
+        { "B1", new AmongClue([At("A1"), At("A2"), At("B2"), At("C2")], Quantity.Exactly(1)), "characters long" },
     };
 
     [Theory]
@@ -115,5 +116,20 @@ public class LevelJudgeTests
 
         Assert.Equal(Outcome.Malformed, verdict.Outcome);
         Assert.Contains(verdict.Problems, p => p.Contains(problem, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_phrasing_the_clue_does_not_have_makes_the_level_malformed()
+    {
+        var level = new Content.Level(1, new Grid(2, 1),
+        [
+            new Content.Card(At("A1"), Side.Villager, true, new Portrait(Gender.Male, Job.Chef, PortraitColor.Red, Item.None), new CardSideClue(At("B1"), Side.Werewolf), Phrasing: 3),
+            new Content.Card(At("B1"), Side.Werewolf, false, new Portrait(Gender.Male, Job.Chef, PortraitColor.Red, Item.None), new CardSideClue(At("A1"), Side.Villager)),
+        ]);
+
+        var verdict = LevelJudge.Judge(level);
+
+        Assert.Equal(Outcome.Malformed, verdict.Outcome);
+        Assert.Equal("the clue on A1 has 3 phrasings, not a phrasing 3", Assert.Single(verdict.Problems));
     }
 }

@@ -8,7 +8,7 @@ namespace LevelDesigner.Tests;
 public class LevelTableTests
 {
     [Fact]
-    public void Rows_follow_the_deal_order_and_carry_every_field_in_the_game_order()
+    public void Rows_follow_the_deal_order_in_the_game_field_order_leaving_out_default_values()
     {
         var level = Level(
             ["v #", "W v"],
@@ -21,12 +21,20 @@ public class LevelTableTests
 
         Assert.Equal(
             "[\n" +
-            """  {"level":1,"objective":"Find [number] Werewolf","timer":0,"x":0,"y":0,"clue":"[B2_NAME] has exactly one werewolf neighbour.","good":true,"open":true,"name":"","calculateName":"","item":0,"color":3,"gender":2,"job":2,"links":["A1","A2"],"relationships":["B2"]},""" + "\n" +
-            """  {"level":1,"objective":"Find [number] Werewolf","timer":0,"x":0,"y":1,"clue":"[A1_NAME] is a villager.","good":false,"open":false,"name":"","calculateName":"","item":0,"color":3,"gender":1,"job":2,"links":["A1"],"relationships":[]},""" + "\n" +
-            """  {"level":1,"objective":"Find [number] Werewolf","timer":0,"x":1,"y":0,"clue":"","good":true,"open":false,"name":"Empty","calculateName":"","item":0,"color":0,"gender":3,"job":0,"links":[],"relationships":[]},""" + "\n" +
-            """  {"level":1,"objective":"Find [number] Werewolf","timer":0,"x":1,"y":1,"clue":"[A2_NAME] is a werewolf.","good":true,"open":false,"name":"","calculateName":"","item":0,"color":3,"gender":2,"job":2,"links":["A2"],"relationships":[]}""" + "\n" +
+            """  {"level":1,"objective":"Find [number] Werewolf","x":0,"y":0,"clue":"[B2_NAME] has exactly one werewolf neighbour.","good":true,"open":true,"color":3,"gender":2,"job":2,"links":["A1","A2"],"relationships":["B2"]},""" + "\n" +
+            """  {"level":1,"x":0,"y":1,"clue":"[A1_NAME] is a villager.","good":false,"color":3,"gender":1,"job":2,"links":["A1"]},""" + "\n" +
+            """  {"level":1,"x":1,"y":0,"good":true,"name":"Empty","gender":3},""" + "\n" +
+            """  {"level":1,"x":1,"y":1,"clue":"[A2_NAME] is a werewolf.","good":true,"color":3,"gender":2,"job":2,"links":["A2"]}""" + "\n" +
             "]\n",
             table);
+    }
+
+    [Fact]
+    public void The_usual_objective_is_left_to_the_game_default()
+    {
+        var level = Level(["W W v"], ["C1"], ("C1", new LineCountClue(Line.Parse("row 1"), Quantity.Exactly(2))));
+
+        Assert.StartsWith("[\n  {\"level\":1,\"x\":0,", LevelTable.Write([level]), StringComparison.Ordinal);
     }
 
     [Theory]

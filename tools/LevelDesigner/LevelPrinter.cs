@@ -21,7 +21,7 @@ public static class LevelPrinter
         foreach (var card in level.Cards)
         {
             var links = string.Join(" ", grid.CellsOf(card.Clue?.SubjectsIn(level.Village) ?? 0));
-            output.WriteLine($"  {card.At,-3} #{grid.IndexOf(card.At),-2} {card.Portrait.Gender,-6} {card.Portrait.Job,-15} {level.ClueText(card)}  [{links}]");
+            output.WriteLine($"  {card.At,-3} #{grid.IndexOf(card.At),-2} {card.Portrait.Gender,-6} {card.Portrait.Job,-15} {Say(level, card)}  [{links}]");
         }
         var verdict = LevelJudge.Judge(level);
         output.WriteLine($"verdict: {verdict.Outcome} {string.Join("; ", verdict.Problems)}");
@@ -35,6 +35,9 @@ public static class LevelPrinter
             }
         }
     }
+
+    private static string Say(Level level, Card card) =>
+        card.Clue?.ProblemsIn(level.Village, card.At).FirstOrDefault() is { } problem ? $"(cannot be said: {problem})" : level.ClueText(card);
 
     private static string Mark(Level level, Cell cell)
     {

@@ -52,7 +52,7 @@ public sealed class Level
     public string? Objective { get; }
 
     /// <summary>The objective banner's text, "[number]" standing for the werewolf count.</summary>
-    public string ObjectiveText => Objective ?? (WolfCount == 1 ? "Find [number] Werewolf" : "Find [number] Werewolves");
+    public string ObjectiveText => Objective ?? (WolfCount == 1 ? "Find [number] Werewolf" : LevelTable.UsualObjective);
 
     public Card? CardAt(Cell cell) => _cards.GetValueOrDefault(cell);
 
@@ -65,6 +65,7 @@ public sealed class Level
     /// <summary>What the player knows at the deal: the open cards, and the holes, which are never werewolves.</summary>
     public Knowledge Start => new(Grid.Holes | Open, Wolves & Open);
 
+    /// <summary>The clue as the card shows it (an out-of-range phrasing, which the judge reports, wraps round).</summary>
     public string ClueText(Card card)
     {
         if (card.Clue is null)

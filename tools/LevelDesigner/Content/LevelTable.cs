@@ -8,21 +8,26 @@ namespace LevelDesigner.Content;
 /// <summary>
 /// Writes the game's level table: a JSON array with one row per grid cell of every level, in level order and,
 /// within a level, in deal order (column by column), so that the game hands out card names in the order its
-/// cards are dealt. Every field is written, in the order the game's row record declares them.
+/// cards are dealt. Keys follow the order in which the game's row record declares its fields. The game parses
+/// the whole table on every level load, so a key whose value is the reader's default is left out: level, x, y
+/// and good are always written; the objective only on a level's first row, where the game reads it, and only
+/// when it is not the usual one.
 /// </summary>
 public static class LevelTable
 {
     public const string HoleName = "Empty";
 
+    public const string UsualObjective = "Find [number] Werewolves";
+
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public static string Write(IEnumerable<Level> levels)
     {
-        var rows = levels.OrderBy(l => l.Number).SelectMany(l => l.Grid.AllCells.Select(c => RowOf(l, c)));
+        var rows = levels.OrderBy(l => l.Number).SelectMany(l => l.Grid.AllCells.Select((c, i) => RowOf(l, c, first: i == 0)));
         return "[\n  " + string.Join(",\n  ", rows) + "\n]\n";
     }
 
-    private static string RowOf(Level level, Cell cell)
+    private static string RowOf(Level level, Cell cell, bool first)
     {
         var card = level.CardAt(cell);
         using var buffer = new MemoryStream();
@@ -30,26 +35,48 @@ public static class LevelTable
         {
             json.WriteStartObject();
             json.WriteNumber("level", level.Number);
-            json.WriteString("objective", level.ObjectiveText);
-            json.WriteNumber("timer", 0);
+            if (first && level.ObjectiveText != UsualObjective)
+            {
+                json.WriteString("objective", level.ObjectiveText);
+            }
             json.WriteNumber("x", cell.Column);
             json.WriteNumber("y", cell.Row);
-            json.WriteString("clue", card is null ? "" : level.ClueText(card));
+            if (card?.Clue is not null)
+            {
+                json.WriteString("clue", level.ClueText(card));
+            }
             json.WriteBoolean("good", card is null || !card.IsWerewolf);
-            json.WriteBoolean("open", card?.Open ?? false);
-            json.WriteString("name", card is null ? HoleName : "");
-            json.WriteString("calculateName", "");
+            if (card?.Open == true)
+            {
+                json.WriteBoolean("open", true);
+            }
+            if (card is null)
+            {
+                json.WriteString("name", HoleName);
+            }
             // A hole is dealt face down, so its looks never show; its gender still draws a name, and Random
             // draws one without the coin flip that would shift the names of the cards after it.
-            json.WriteNumber("item", (int)(card?.Portrait.Item ?? Item.None));
-            json.WriteNumber("color", (int)(card?.Portrait.Color ?? PortraitColor.Any));
-            json.WriteNumber("gender", (int)(card?.Portrait.Gender ?? Gender.Random));
-            json.WriteNumber("job", (int)(card?.Portrait.Job ?? Job.None));
-            WriteNames(json, "links", card?.Clue is null ? [] : level.Grid.CellsOf(card.Clue.SubjectsIn(level.Village)));
-            WriteNames(json, "relationships", card?.Clue is null ? [] : Relationships(level, card));
+            var portrait = card?.Portrait ?? new Portrait(Gender.Random, Job.None, PortraitColor.Any, Item.None);
+            WriteEnumeration(json, "item", (int)portrait.Item);
+            WriteEnumeration(json, "color", (int)portrait.Color);
+            WriteEnumeration(json, "gender", (int)portrait.Gender);
+            WriteEnumeration(json, "job", (int)portrait.Job);
+            if (card?.Clue is not null)
+            {
+                WriteNames(json, "links", level.Grid.CellsOf(card.Clue.SubjectsIn(level.Village)));
+                WriteNames(json, "relationships", Relationships(level, card));
+            }
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static void WriteEnumeration(Utf8JsonWriter json, string key, int value)
+    {
+        if (value != 0)
+        {
+            json.WriteNumber(key, value);
+        }
     }
 
     /// <summary>
@@ -67,8 +94,13 @@ public static class LevelTable
 
     private static void WriteNames(Utf8JsonWriter json, string key, IEnumerable<Cell> cells)
     {
+        var names = cells.ToList();
+        if (names.Count == 0)
+        {
+            return;
+        }
         json.WriteStartArray(key);
-        foreach (var cell in cells)
+        foreach (var cell in names)
         {
             json.WriteStringValue(cell.Name);
         }

@@ -38,7 +38,8 @@ public sealed class ClueFactory
         ClueKind.Among => Among(speaker),
         ClueKind.Pair => Pair(speaker),
         ClueKind.Compare => Compare(),
-        _ => Connected(),
+        ClueKind.Connected => Connected(),
+        var kind => throw new InvalidOperationException($"no proposals for {kind}"),
     };
 
     private Clue SideOf(Cell speaker)
@@ -68,8 +69,8 @@ public sealed class ClueFactory
             .SelectMany(a => Grid.AllCells.Where(b => ReadingOrder(b) > ReadingOrder(a) && Grid.HaveCellsBetween(a, b)), (a, b) => (From: a, To: b))
             .Where(p => Grid.IsCard(p.From) && Grid.IsCard(p.To) && Grid.Between(p.From, p.To) != 0)
             .ToList();
-        var long_ = stretches.Where(p => BitOperations.PopCount(Grid.Between(p.From, p.To)) >= 2).ToList();
-        var pool = long_.Count > 0 ? long_ : stretches;
+        var longer = stretches.Where(p => BitOperations.PopCount(Grid.Between(p.From, p.To)) >= 2).ToList();
+        var pool = longer.Count > 0 ? longer : stretches;
         if (pool.Count == 0)
         {
             return null;

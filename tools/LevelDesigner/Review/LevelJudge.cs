@@ -1,3 +1,4 @@
+using LevelDesigner.Clues;
 using LevelDesigner.Content;
 using LevelDesigner.Logic;
 
@@ -64,25 +65,29 @@ public static class LevelJudge
         {
             yield return "a level needs werewolves and villagers";
         }
-        foreach (var card in level.Cards)
+        foreach (var problem in level.Cards.SelectMany(c => CardProblems(level, c)))
         {
-            if (card.Clue is null)
-            {
-                yield return $"{card.At} has no clue";
-                continue;
-            }
-            foreach (var problem in card.Clue.ProblemsIn(level.Village, card.At))
-            {
-                yield return $"the clue on {card.At}: {problem}";
-            }
+            yield return problem;
         }
-        foreach (var card in level.Cards.Where(c => c.Clue is not null && !c.Clue.ProblemsIn(level.Village, c.At).Any()))
+    }
+
+    private static IEnumerable<string> CardProblems(Level level, Card card)
+    {
+        if (card.Clue is null)
         {
-            var text = level.ClueText(card);
-            if (text.Length > MaxClueLength)
-            {
-                yield return $"the clue on {card.At} is {text.Length} characters long: {text}";
-            }
+            return [$"{card.At} has no clue"];
         }
+        var problems = card.Clue.ProblemsIn(level.Village, card.At).Select(p => $"the clue on {card.At}: {p}").ToList();
+        if (problems.Count > 0)
+        {
+            return problems;
+        }
+        var phrasings = card.Clue.PhrasingsFor(new Speech(level.Village, card.At)).Count;
+        if (card.Phrasing is { } phrasing && (phrasing < 0 || phrasing >= phrasings))
+        {
+            return [$"the clue on {card.At} has {phrasings} phrasings, not a phrasing {phrasing}"];
+        }
+        var text = level.ClueText(card);
+        return text.Length > MaxClueLength ? [$"the clue on {card.At} is {text.Length} characters long: {text}"] : [];
     }
 }
