@@ -78,7 +78,8 @@ public static class Tweens
         return new Tween(core);
     }
 
-    /// <summary>Kills the tweens of a target without their completion (delayed ones not yet started too).</summary>
+    /// <summary>Kills the tweens of a target without their completion, delayed ones not yet started too. A
+    /// tween inside a sequence belongs to the sequence and goes with it.</summary>
     public static int Kill(object target, bool complete = false) => System.Kill(target, complete);
 
     public static bool IsTweening(object target) => System.IsTweening(target);
