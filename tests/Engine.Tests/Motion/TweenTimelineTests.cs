@@ -324,4 +324,40 @@ public sealed class TweenTimelineTests : IDisposable
 
         private void SetLevel(float value) => Level = value;
     }
+
+    [Fact]
+    public void Completing_a_sequence_jumps_to_its_end_through_every_callback_in_order()
+    {
+        var t = NewTransform();
+        var log = new List<string>();
+        var sequence = Tweens.Sequence()
+            .Append(t.TweenLocalPosition(new Vector3(4f, 0f, 0f), 1f))
+            .AppendCallback(() => log.Add("middle"))
+            .Append(t.TweenLocalScale(3f, 1f).OnComplete(() => log.Add("scaled")))
+            .OnComplete(() => log.Add("done"));
+        _host.Frames(6);
+
+        sequence.Complete();
+
+        Assert.Equal(["middle", "scaled", "done"], log);
+        Assert.Equal((new Vector3(4f, 0f, 0f), new Vector3(3f)), (t.LocalPosition, t.LocalScale));
+        Assert.False(sequence.IsActive);
+    }
+
+    [Fact]
+    public void A_relative_tween_moves_by_its_value_and_a_prepended_interval_delays_the_whole_sequence()
+    {
+        var t = NewTransform();
+        t.LocalPosition = new Vector3(10f, 0f, 0f);
+        Tweens.Sequence()
+            .Append(t.TweenLocalPosition(new Vector3(0f, 6f, 0f), 0.5f).AsRelative().WithEase(Ease.Linear))
+            .PrependInterval(0.5f);
+
+        _host.Frames(29);
+        Assert.Equal(new Vector3(10f, 0f, 0f), t.LocalPosition);
+        _host.Frames(16);
+        AssertNear(new Vector3(10f, 3f, 0f), t.LocalPosition);
+        _host.Frames(15);
+        Assert.Equal(new Vector3(10f, 6f, 0f), t.LocalPosition);
+    }
 }
