@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Game.Framework;
@@ -332,6 +333,7 @@ public sealed class UIManager : Behaviour
 
         var unit = CachedUnitFor(path);
         var screen = unit.instanceUI.Exists() ? unit.instanceUI.GetComponent<T>() : null;
+        SceneObject? template = null;
         if (screen is null)
         {
             if (unit.instanceUI.Exists())
@@ -340,7 +342,7 @@ public sealed class UIManager : Behaviour
                 return null;
             }
 
-            var template = TemplateOf(unit);
+            template = TemplateOf(unit);
             if (!template.Exists())
             {
                 Log.Error($"[UIManager] No screen template at '{GetUIPath(path)}'.");
@@ -362,7 +364,7 @@ public sealed class UIManager : Behaviour
         ActiveControllerData? entry = null;
         if (screen is null)
         {
-            var instance = Scene.Instantiate(TemplateOf(unit));
+            var instance = Scene.Instantiate(template);
             unit.instanceUI = instance;
             screen = instance.GetComponent<T>()!;
         }
@@ -377,7 +379,7 @@ public sealed class UIManager : Behaviour
             if (background.Exists())
             {
                 background.Transform.SetParent(screen.Transform, false);
-                background.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0f, 1.5f);
+                background.Transform.LocalPosition = new Vector3(0f, 0f, 1.5f);
                 background.Transform.SetAsFirstSibling();
                 background.SceneObject.SetActive(true);
                 level.Background = background;
@@ -520,7 +522,7 @@ public sealed class UIManager : Behaviour
 
         if (resetScale)
         {
-            screen.Transform.LocalScale = System.Numerics.Vector3.One;
+            screen.Transform.LocalScale = Vector3.One;
         }
     }
 

@@ -209,6 +209,32 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
+    public void Asking_for_a_shown_screen_as_another_class_fails_with_an_error_and_changes_nothing()
+    {
+        var p = Show(TestScreens.P);
+
+        Assert.Null(Manager.ShowUIOnTop<OtherScreen>(TestScreens.P, 0));
+
+        Assert.Equal(["[UIManager] The screen 'Test/P' is not a OtherScreen."], _game.Errors);
+        Assert.True(Manager.IsActiveOnTop(p));
+    }
+
+    [Fact]
+    public void Showing_a_screen_on_another_layer_moves_its_one_entry_there()
+    {
+        var p = Show(TestScreens.P, layer: 0);
+        Show(TestScreens.Q, layer: 0);
+
+        Show(TestScreens.P, layer: 2);
+        _journal.Clear();
+        _game.Frame();
+
+        Assert.Equal(2, p.UILayer);
+        Assert.Same(Manager.UILayers[2], p.Transform.Parent);
+        Assert.Equal(["Q.OnUIRefresh", "P.OnUIRefresh"], _journal);
+    }
+
+    [Fact]
     public void A_screen_released_without_destroy_is_visible_when_shown_again()
     {
         Show(TestScreens.P);
@@ -292,4 +318,6 @@ public sealed class UIManagerTests : IDisposable
     {
         Assert.Equal("UI/Duskfang/MainMenuUI", Manager.GetUIPath("Duskfang/MainMenuUI"));
     }
+
+    private sealed class OtherScreen : UIController;
 }
