@@ -25,21 +25,23 @@ public sealed class UITweenTests : IDisposable
         Assert.True(landed);
     }
 
-    [Fact]
-    public void A_colour_tween_tints_an_image_and_a_fade_keeps_its_hue()
+    [Theory]
+    [InlineData(typeof(Image))]
+    [InlineData(typeof(Label))]
+    public void A_colour_tween_tints_a_graphic_and_a_fade_keeps_its_hue(Type kind)
     {
-        var image = UIObject.Create<Image>("Card image");
-        image.TweenColor(new Color(1f, 0.5f, 0.5f), 0.1f).WithEase(Ease.Linear);
+        var graphic = (Graphic)UIObject.Create("Card part").AddComponent(kind);
+        graphic.TweenColor(new Color(1f, 0.5f, 0.5f), 0.1f).WithEase(Ease.Linear);
 
         _host.Frames(3);
-        Assert.Equal(0.75f, image.Color.G, 3);
+        Assert.Equal(0.75f, graphic.Color.G, 3);
         _host.Frames(3);
-        Assert.Equal(new Color(1f, 0.5f, 0.5f), image.Color);
+        Assert.Equal(new Color(1f, 0.5f, 0.5f), graphic.Color);
 
-        image.TweenFade(0f, 0.1f).WithEase(Ease.Linear);
+        graphic.TweenFade(0f, 0.1f).WithEase(Ease.Linear);
         _host.Frames(3);
-        Assert.Equal(0.5f, image.Color.A, 3);
-        Assert.Equal((1f, 0.5f, 0.5f), (image.Color.R, image.Color.G, image.Color.B));
+        Assert.Equal(0.5f, graphic.Color.A, 3);
+        Assert.Equal((1f, 0.5f, 0.5f), (graphic.Color.R, graphic.Color.G, graphic.Color.B));
     }
 
     [Fact]
