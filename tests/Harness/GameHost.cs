@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Game.App;
+using Services;
 
 namespace Harness;
 
@@ -14,6 +15,7 @@ public sealed class GameHost : IDisposable
     {
         Host = new HeadlessHost(dataFolder, seed, utcNow, culture);
         Host.Runtime.Audio.Backend = Audio;
+        Services = GameServices.InstallForTests(Host.Runtime);
         GameContent.Register(Host.Runtime);
         StartupScene.Load();
     }
@@ -25,6 +27,9 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Every sound the game started, paused or stopped.</summary>
     public RecordingAudioBackend Audio { get; } = new();
+
+    /// <summary>The outside services the game reaches: scripted ads, recorded analytics and links, the rest local.</summary>
+    public TestServices Services { get; }
 
     public string DataFolder => Host.DataFolder;
 

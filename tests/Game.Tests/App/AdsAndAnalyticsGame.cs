@@ -1,0 +1,47 @@
+using Engine;
+using Game.App;
+using Harness;
+using Services;
+
+namespace Game.Tests.App;
+
+/// <summary>
+/// The booted game with the ad and analytics managers placed in its scene, as the start scene holds them, over
+/// the harness's scripted ads and recorded analytics. Nothing has started until the first frame.
+/// </summary>
+internal sealed class AdsAndAnalyticsGame : IDisposable
+{
+    public AdsAndAnalyticsGame()
+    {
+        Game = new GameHost();
+        AdsManager = SceneManagers.Place<AdsManager>();
+        LogManager = SceneManagers.Place<LogManager>();
+    }
+
+    public GameHost Game { get; }
+
+    public AdsManager AdsManager { get; }
+
+    public LogManager LogManager { get; }
+
+    public ScriptedAdMediation Sdk => Game.Services.Ads;
+
+    public RecordingAnalytics Analytics => Game.Services.Analytics;
+
+    public CaptureLogSink Logs => Game.Logs;
+
+    /// <summary>Info lines logged so far, in order.</summary>
+    public IEnumerable<string> InfoLines => Game.InfoLines;
+
+    /// <summary>Runs frames until the SDK has reported its start-up and analytics passes events on.</summary>
+    public void UntilAnalyticsReady() => Game.Host.RunUntil(() => LogManager.IsInitialized);
+
+    /// <summary>Runs frames until the SDK has started and every load it began has ended.</summary>
+    public void UntilAdsLoaded()
+    {
+        UntilAnalyticsReady();
+        Game.Frames(2);
+    }
+
+    public void Dispose() => Game.Dispose();
+}
