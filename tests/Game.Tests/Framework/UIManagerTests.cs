@@ -101,6 +101,21 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_player_sees_the_top_screen_over_the_whole_screen_and_nothing_of_the_covered_one()
+    {
+        var p = Show(TestScreens.P);
+        var q = Show(TestScreens.Q, overlap: true);
+
+        _game.Frame();
+
+        var drawn = UIRenderSystem.Of(_game.Runtime).DrawList.Commands.ToArray();
+        var background = Assert.Single(drawn, c => c.Source == q.Transform.Find("Background")!.SceneObject);
+        Assert.Equal((0f, 0f), (MathF.Round(background.P0.X), MathF.Round(background.P0.Y)));
+        Assert.Equal((1080f, 1920f), (MathF.Round(background.P2.X), MathF.Round(background.P2.Y)));
+        Assert.All(drawn.Where(c => c.Source?.GetComponentInParent<JournalScreen>() == p), c => Assert.Equal(0f, c.Color.A));
+    }
+
+    [Fact]
     public void A_covered_screen_takes_no_taps_and_takes_them_again_once_uncovered()
     {
         var p = Show(TestScreens.P);
