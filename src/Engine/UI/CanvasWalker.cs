@@ -18,7 +18,7 @@ internal sealed class CanvasWalker
         for (var i = 0; i < roots.Count; i++)
         {
             var root = roots[i];
-            DrawNode(list, root.WorldToScreen(screenHeight), root.Transform, Inherited(root), isDrawRoot: true);
+            DrawNode(list, root.WorldToScreen(screenHeight), root.Transform, Inherited(root), clip: null, isDrawRoot: true);
         }
     }
 
@@ -38,7 +38,7 @@ internal sealed class CanvasWalker
 
     private static GroupState Inherited(Canvas root) => root.Transform.Parent is { } p ? GroupState.Of(p) : GroupState.Open;
 
-    private static void DrawNode(DrawList list, in Matrix4x4 worldToScreen, Transform t, GroupState groups, bool isDrawRoot)
+    private static void DrawNode(DrawList list, in Matrix4x4 worldToScreen, Transform t, GroupState groups, Rect? clip, bool isDrawRoot)
     {
         var obj = t.SceneObject;
         if (!obj.ActiveSelf)
@@ -73,7 +73,8 @@ internal sealed class CanvasWalker
         {
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is Graphic { Enabled: true } g)
+                // Inside a mask, a graphic wholly outside it is left out: it could not be seen.
+                if (components[i] is Graphic { Enabled: true } g && (clip is not { } c || t is not RectTransform r || Overlaps(CanvasDraw.ScreenBounds(context, r), c)))
                 {
                     Guarded(g, list, context);
                 }
@@ -88,22 +89,26 @@ internal sealed class CanvasWalker
             }
         }
 
-        var clip = mask is not null && t is RectTransform;
-        if (clip)
+        var clips = mask is not null && t is RectTransform;
+        if (clips)
         {
-            list.PushClip(CanvasDraw.ScreenBounds(context, (RectTransform)t), obj);
+            var bounds = CanvasDraw.ScreenBounds(context, (RectTransform)t);
+            list.PushClip(bounds, obj);
+            clip = clip is { } outer ? outer.Intersect(bounds) : bounds;
         }
 
         for (var i = 0; i < t.ChildCount; i++)
         {
-            DrawNode(list, worldToScreen, t.GetChild(i), groups, isDrawRoot: false);
+            DrawNode(list, worldToScreen, t.GetChild(i), groups, clip, isDrawRoot: false);
         }
 
-        if (clip)
+        if (clips)
         {
             list.PopClip(obj);
         }
     }
+
+    private static bool Overlaps(Rect a, Rect b) => a.XMin < b.XMax && a.XMax > b.XMin && a.YMin < b.YMax && a.YMax > b.YMin;
 
     // A drawable that throws loses its own commands for the frame; the rest of the screen is still drawn.
     private static void Guarded(Graphic g, DrawList list, in CanvasDrawContext context)

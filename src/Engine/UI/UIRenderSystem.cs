@@ -37,7 +37,25 @@ public sealed class UIRenderSystem : IFrameSystem
     {
         Canvases.Refresh();
         DrawList.Clear();
+        DrawList.ClearColor = BackgroundColor(DrawList.ClearColor);
         Walker.Draw(DrawList, _runtime.Screen.Height);
+    }
+
+    /// <summary>The background of the deepest camera that clears to a colour; the last one when none does.</summary>
+    private static Color BackgroundColor(Color previous)
+    {
+        var cameras = Camera.AllCameras;
+        Camera? deepest = null;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            if (c.ClearFlags == CameraClearFlags.SolidColor && c.TargetTexture is null && (deepest is null || c.Depth < deepest.Depth))
+            {
+                deepest = c;
+            }
+        }
+
+        return deepest is null ? previous : deepest.BackgroundColor.WithAlpha(1f);
     }
 
     /// <summary>Sizes and places the root canvases for the current screen now, as a frame would.</summary>

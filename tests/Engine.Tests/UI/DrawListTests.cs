@@ -133,13 +133,14 @@ public sealed class DrawListTests
     }
 
     [Fact]
-    public void A_mask_wraps_its_children_in_a_clip_of_its_screen_rectangle()
+    public void A_mask_wraps_its_children_in_a_clip_of_its_screen_rectangle_and_leaves_out_what_lies_outside()
     {
         using var ui = new UIScene();
         var canvas = UIScene.NewCanvas();
         var viewport = UIScene.NewImage("Viewport", canvas.Transform, new Vector2(200f, 100f));
         var mask = viewport.SceneObject.AddComponent<Mask>();
         UIScene.NewImage("Row", viewport.Transform, new Vector2(50f, 400f));
+        UIScene.NewImage("ScrolledAway", viewport.Transform, new Vector2(50f, 50f), new Vector2(0f, 300f));
         UIScene.NewImage("After", canvas.Transform, new Vector2(10f, 10f));
         ui.Frame();
 

@@ -110,7 +110,7 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void A_canvas_seen_through_a_camera_lands_where_an_overlay_would_and_takes_taps()
+    public void A_canvas_seen_through_a_camera_lands_where_an_overlay_would_takes_taps_and_clears_to_the_cameras_colour()
     {
         using var ui = new UIScene();
         UIObject.Create("EventSystem").AddComponent<EventSystem>();
@@ -119,6 +119,7 @@ public sealed class InputTests
         var camera = cameraObject.AddComponent<Camera>();
         camera.Orthographic = true;
         camera.OrthographicSize = 5f;
+        camera.BackgroundColor = new Color(0.2f, 0.1f, 0.3f, 0f);
         var canvas = UIScene.NewCanvas();
         canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
         canvas.WorldCamera = camera;
@@ -129,6 +130,7 @@ public sealed class InputTests
         button.OnClick.AddListener(() => clicks++);
         ui.Frame();
 
+        Assert.Equal(new Color(0.2f, 0.1f, 0.3f), ui.DrawList.ClearColor);
         var quad = Assert.Single(ui.Commands());
         Assert.Equal(440f, quad.P0.X, 2);
         Assert.Equal(430f, quad.P0.Y, 2);
