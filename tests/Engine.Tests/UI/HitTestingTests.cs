@@ -214,6 +214,35 @@ public sealed class HitTestingTests
         Assert.Equal(new Color(1f, 0.5f, 0f), ui.Commands()[0].Color);
     }
 
+    [Fact]
+    public void A_graphic_that_draws_nothing_catches_taps_except_where_its_hit_test_says_otherwise()
+    {
+        using var ui = new UIScene();
+        UIObject.Create("EventSystem").AddComponent<EventSystem>();
+        var canvas = UIScene.NewCanvas();
+        var beneath = UIScene.NewImage("Beneath", canvas.Transform, Vector2.Zero);
+        beneath.RectTransform.Stretch();
+        var clicks = 0;
+        beneath.SceneObject.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        var blocker = UIScene.NewRect("Blocker", canvas.Transform, Vector2.Zero);
+        blocker.Stretch();
+        blocker.SceneObject.AddComponent<HoleGraphic>();
+        ui.Frame();
+
+        ui.Host.Player().Tap(new Vector2(100f, 100f));
+        ui.Host.Player().Tap(new Vector2(540f, 960f));
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(["Beneath"], ui.Commands().Select(c => c.Source!.Name));
+    }
+
+    /// <summary>Blocks input over its rectangle but for a 200 x 200 hole in the middle of the screen.</summary>
+    private sealed class HoleGraphic : EmptyGraphic
+    {
+        public override bool Raycast(Vector2 screenPoint, Camera? eventCamera) =>
+            base.Raycast(screenPoint, eventCamera) && !new Rect(440f, 860f, 200f, 200f).Contains(screenPoint);
+    }
+
     internal sealed class DragRecorder : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
     {
         public List<string> Calls { get; } = [];

@@ -149,6 +149,20 @@ public sealed class InputTests
         Assert.Equal(1, clicks);
     }
 
+    [Fact]
+    public void A_hold_keeps_the_finger_down_for_its_time_on_the_object()
+    {
+        using var ui = new UIScene();
+        UIObject.Create("EventSystem").AddComponent<EventSystem>();
+        var canvas = UIScene.NewCanvas();
+        var card = UIScene.NewImage("Card", canvas.Transform, new Vector2(200f, 300f)).SceneObject.AddComponent<PressTimer>();
+
+        ui.Host.Player().Hold("Card", 0.6f);
+
+        Assert.True(card.Held >= 0.6f, $"held {card.Held} s");
+        Assert.True(card.Held < 0.7f, $"held {card.Held} s");
+    }
+
     private sealed class TouchProbe : Behaviour
     {
         public List<string> Frames { get; } = [];
@@ -189,5 +203,16 @@ public sealed class InputTests
         public void Count() => _clicks++;
 
         public void Pressed(BaseEventData data) => _presses++;
+    }
+
+    private sealed class PressTimer : Behaviour, IPointerDownHandler, IPointerUpHandler
+    {
+        private float _downAt;
+
+        public float Held { get; private set; }
+
+        public void OnPointerDown(PointerEventData eventData) => _downAt = Time.TimeSinceStart;
+
+        public void OnPointerUp(PointerEventData eventData) => Held = Time.TimeSinceStart - _downAt;
     }
 }
