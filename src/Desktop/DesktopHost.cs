@@ -38,6 +38,8 @@ internal static class DesktopHost
             return 1;
         }
 
+        using var audio = RaylibAudioBackend.Open();
+        runtime.Audio.Backend = audio;
         using var fonts = new FontAtlasSet(fontPath, font);
         using var sprites = new SpriteTextureCache();
         var renderer = new DrawListRenderer(sprites, fonts);

@@ -26,7 +26,10 @@ public sealed class TestSceneSmokeTests(VirtualDisplay display) : IDisposable
         Assert.True(Looks.Count(png, Looks.DayYellow, 0, 0.75f, 0.5f, 1) > 3000, "a Day button sits at the bottom left");
         Assert.True(Looks.Count(png, Looks.NightBlue, 0.5f, 0.75f, 1, 1) < 500, "the Night button is dimmed while Day is claimed");
         Assert.True(Looks.MostStrokesInARow(png, c => c.R < 90 && c.G < 70, 0.25f, 0.85f) >= 8, "dark names are written on the cards");
-        Assert.Contains("Screenshot saved", File.ReadAllText(Path.Combine(_folder, "data", "duskfang.log")));
+        var log = File.ReadAllText(Path.Combine(_folder, "data", "duskfang.log"));
+        Assert.Contains("Screenshot saved", log);
+        var audio = log.Split('\n').Count(l => l.Contains("Audio device opened.", StringComparison.Ordinal) || l.Contains("No audio device is available; the game plays silently.", StringComparison.Ordinal));
+        Assert.True(audio == 1, "the sound device is reported once, present or not");
     }
 
     [SkippableFact]
