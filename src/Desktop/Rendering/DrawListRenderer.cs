@@ -4,6 +4,9 @@ using Raylib_cs;
 
 namespace Desktop;
 
+/// <summary>A draw command made ready for the GPU: a texture, four screen corners (top-left first, clockwise), a region and a colour.</summary>
+internal readonly record struct TexturedQuad(Texture2D Texture, Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight, Vector2 BottomLeft, Vector4 Uv, Engine.Color Color);
+
 /// <summary>
 /// Plays a frame's draw list into the window: every quad and glyph as a textured quad with four free corners
 /// (so rotation and the squash of a turn come through as given), clips as nested scissor rectangles.
@@ -14,6 +17,7 @@ internal sealed class DrawListRenderer(SpriteTextureCache sprites, FontAtlasSet 
     private readonly ClipStack _clips = new();
     private readonly HashSet<int> _missingGlyphs = [];
     private readonly HashSet<Engine.Texture> _skippedTextures = [];
+    private readonly Texture2D _white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     public void Render(DrawList list, bool clear = true)
     {
@@ -24,20 +28,16 @@ internal sealed class DrawListRenderer(SpriteTextureCache sprites, FontAtlasSet 
         }
 
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        var white = Rlgl.GetTextureIdDefault();
         foreach (ref readonly var command in list.Commands)
         {
             switch (command.Kind)
             {
-                case DrawKind.Quad when command.Texture is { } texture:
-                    SkipTexture(texture);
-                    break;
-                case DrawKind.Quad:
-                    var id = command.Sprite is { } sprite ? sprites.Get(sprite, SpriteScale.Estimate(command, sprite)).Id : white;
-                    Quad(id, command.P0, command.P1, command.P2, command.P3, command.Uv, command.Color);
-                    break;
-                case DrawKind.Glyph:
-                    Glyph(command);
+                case DrawKind.Quad or DrawKind.Glyph:
+                    if (TryResolve(command, out var quad))
+                    {
+                        Emit(quad);
+                    }
+
                     break;
                 case DrawKind.PushClip:
                     Scissor(_clips.Push(command.Clip));
@@ -61,6 +61,26 @@ internal sealed class DrawListRenderer(SpriteTextureCache sprites, FontAtlasSet 
         Raylib.EndBlendMode();
     }
 
+    /// <summary>The texture and corners a quad or glyph is drawn with; false when there is nothing to draw.</summary>
+    public bool TryResolve(in DrawCommand command, out TexturedQuad quad)
+    {
+        if (command.Kind == DrawKind.Glyph)
+        {
+            return TryResolveGlyph(command, out quad);
+        }
+
+        if (command.Texture is { } texture)
+        {
+            SkipTexture(texture);
+            quad = default;
+            return false;
+        }
+
+        var t = command.Sprite is { } sprite ? sprites.Get(sprite, SpriteScale.Estimate(command, sprite)) : _white;
+        quad = new TexturedQuad(t, command.P0, command.P1, command.P2, command.P3, command.Uv, command.Color);
+        return true;
+    }
+
     /// <summary>Camera captures have no pixels on this host yet; they are left out, said once per texture.</summary>
     private void SkipTexture(Engine.Texture texture)
     {
@@ -70,8 +90,10 @@ internal sealed class DrawListRenderer(SpriteTextureCache sprites, FontAtlasSet 
         }
     }
 
-    private void Glyph(in DrawCommand command)
+    private bool TryResolveGlyph(in DrawCommand command, out TexturedQuad quad)
     {
+        quad = default;
+
         // P1 and P2 are the screen vectors of one font pixel; the longer tells how large the glyph appears.
         var screenPerFontPixel = MathF.Max(command.P1.Length(), command.P2.Length());
         var atlas = fonts.For(command.FontSize * screenPerFontPixel);
@@ -82,43 +104,45 @@ internal sealed class DrawListRenderer(SpriteTextureCache sprites, FontAtlasSet 
                 Log.Warning($"The font has no glyph for U+{command.Codepoint:X4}; it is left out.");
             }
 
-            return;
+            return false;
         }
 
         if (glyph.IsBlank)
         {
-            return;
+            return false;
         }
 
         var fontPixelsPerAtlasPixel = command.FontSize / atlas.EmPixels;
         var x = command.P1 * fontPixelsPerAtlasPixel;
         var y = command.P2 * fontPixelsPerAtlasPixel;
         var pen = command.P0;
-        Quad(
-            atlas.Texture.Id,
+        quad = new TexturedQuad(
+            atlas.Texture,
             pen + (x * glyph.BoxMin.X) + (y * glyph.BoxMin.Y),
             pen + (x * glyph.BoxMax.X) + (y * glyph.BoxMin.Y),
             pen + (x * glyph.BoxMax.X) + (y * glyph.BoxMax.Y),
             pen + (x * glyph.BoxMin.X) + (y * glyph.BoxMax.Y),
             glyph.Uv,
             command.Color);
+        return true;
     }
 
-    private static void Quad(uint texture, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Vector4 uv, Engine.Color color)
+    private static void Emit(in TexturedQuad q)
     {
-        var c = ToBytes(color, premultiply: true);
+        var c = ToBytes(q.Color, premultiply: true);
+        var uv = q.Uv;
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture);
+        Rlgl.SetTexture(q.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(topLeft.X, topLeft.Y);
+        Rlgl.Vertex2f(q.TopLeft.X, q.TopLeft.Y);
         Rlgl.TexCoord2f(uv.X, uv.W);
-        Rlgl.Vertex2f(bottomLeft.X, bottomLeft.Y);
+        Rlgl.Vertex2f(q.BottomLeft.X, q.BottomLeft.Y);
         Rlgl.TexCoord2f(uv.Z, uv.W);
-        Rlgl.Vertex2f(bottomRight.X, bottomRight.Y);
+        Rlgl.Vertex2f(q.BottomRight.X, q.BottomRight.Y);
         Rlgl.TexCoord2f(uv.Z, uv.Y);
-        Rlgl.Vertex2f(topRight.X, topRight.Y);
+        Rlgl.Vertex2f(q.TopRight.X, q.TopRight.Y);
         Rlgl.End();
     }
 
@@ -134,7 +158,8 @@ internal sealed class DrawListRenderer(SpriteTextureCache sprites, FontAtlasSet 
         }
     }
 
-    private static Raylib_cs.Color ToBytes(Engine.Color c, bool premultiply)
+    /// <summary>A colour as bytes, premultiplied by its alpha for the premultiplied blend.</summary>
+    public static Raylib_cs.Color ToBytes(Engine.Color c, bool premultiply)
     {
         var a = Math.Clamp(c.A, 0f, 1f);
         var k = premultiply ? a : 1f;
