@@ -39,7 +39,7 @@ public static class Campaign
             HoleCounts.GetValueOrDefault(number),
             Open: cards >= 25 ? 2 : 1,
             depth,
-            MinDeepSteps: depth >= 2 && number > 60 && !Breathers.Contains(number) ? 2 : 1,
+            MinDeepSteps: MinDeepStepsOf(number, depth),
             MixOf(number));
     }
 
@@ -52,12 +52,21 @@ public static class Campaign
         _ => (4, 5),
     };
 
-    /// <summary>About a third of the cards, varying a little from level to level.</summary>
+    /// <summary>A quarter to two fifths of the cards, varying from level to level.</summary>
     private static int WolvesOf(int number, int cards)
     {
-        var share = 0.28 + (number * 7 % 5) * 0.025;
+        var share = 0.24 + (number * 7 % 6) * 0.03;
         return Math.Max(2, (int)Math.Round(cards * share));
     }
+
+    /// <summary>Late levels ask for their hardest kind of step more than once.</summary>
+    private static int MinDeepStepsOf(int number, int depth) => number switch
+    {
+        _ when depth < 2 || Breathers.Contains(number) => 1,
+        >= 97 => 3,
+        > 60 => 2,
+        _ => 1,
+    };
 
     private static int DepthOf(int number)
     {
@@ -85,7 +94,7 @@ public static class Campaign
             [ClueKind.Among] = 3,
             [ClueKind.Pair] = 2,
             [ClueKind.Between] = number >= 8 ? 2 : 0,
-            [ClueKind.Compare] = number >= 13 ? 2 : 0,
+            [ClueKind.Compare] = number >= 13 ? 1 : 0,
             [ClueKind.Job] = number >= 16 ? 2 : 0,
             [ClueKind.Gender] = number >= 20 ? 1 : 0,
             [ClueKind.Connected] = number >= 24 ? 2 : 0,

@@ -1,8 +1,5 @@
-using System.Numerics;
-using LevelDesigner.Board;
 using LevelDesigner.Clues;
 using LevelDesigner.Content;
-using LevelDesigner.Logic;
 using LevelDesigner.Review;
 
 namespace LevelDesigner.Generation;
@@ -11,13 +8,11 @@ namespace LevelDesigner.Generation;
 public sealed record Proposal(Level Level, Difficulty Difficulty, double Quality, int Attempt);
 
 /// <summary>
-/// Proposes levels for a plan. A candidate is built along its own solution: the open cards get clues first, then
-/// every card the revealed clues force gets one, until all are revealed or nothing follows (the candidate is
-/// dropped). Candidates the judge accepts at the planned difficulty compete on how varied their clues are.
+/// Proposes levels for a plan: of the candidates that the judge accepts at the planned difficulty, the one whose
+/// clues are most varied.
 /// </summary>
 public sealed class LevelGenerator
 {
-    private const int ProposalsPerCard = 24;
     private const int MatchesWanted = 6;
 
     public Proposal? Generate(LevelPlan plan, int seed, int attempts)
@@ -27,7 +22,7 @@ public sealed class LevelGenerator
         for (var attempt = 0; attempt < attempts && matches < MatchesWanted; attempt++)
         {
             var random = new Random(seed * 7919 + plan.Number * 104729 + attempt);
-            if (Build(plan, random) is not { } level || !LevelJudge.Judge(level).IsAccepted)
+            if (CandidateBuilder.Build(plan, random) is not { } level || !LevelJudge.Judge(level).IsAccepted)
             {
                 continue;
             }
@@ -46,127 +41,6 @@ public sealed class LevelGenerator
         return best;
     }
 
-    private static Level? Build(LevelPlan plan, Random random)
-    {
-        var grid = new Grid(plan.Columns, plan.Rows, Shuffle(new Grid(plan.Columns, plan.Rows).AllCells, random).Take(plan.Holes));
-        var cells = grid.CellsOf(grid.Cards).ToList();
-        var portraits = PortraitPicker.Pick(cells.Count, random);
-        var wolves = grid.MaskOf(Shuffle(cells, random).Take(plan.Wolves));
-        var open = grid.MaskOf(Shuffle(cells, random).Take(plan.Open));
-        var cards = cells.Select((c, i) => new Card(c, (wolves & grid.Bit(c)) != 0 ? Side.Werewolf : Side.Villager, (open & grid.Bit(c)) != 0, portraits[i], null))
-            .ToDictionary(c => c.At);
-        var builder = new Builder(plan, grid, cards, random);
-        return builder.Run();
-    }
-
-    private sealed class Builder
-    {
-        private readonly LevelPlan _plan;
-        private readonly Grid _grid;
-        private readonly Dictionary<Cell, Card> _cards;
-        private readonly Random _random;
-        private readonly ClueFactory _factory;
-        private readonly HashSet<string> _said = [];
-        private readonly Village _village;
-
-        public Builder(LevelPlan plan, Grid grid, Dictionary<Cell, Card> cards, Random random)
-        {
-            _plan = plan;
-            _grid = grid;
-            _cards = cards;
-            _random = random;
-            var level = Current;
-            _village = level.Village;
-            _factory = new ClueFactory(_village, level.Wolves, plan.Mix, random);
-        }
-
-        private Level Current => new(_plan.Number, _grid, _cards.Values);
-
-        public Level? Run()
-        {
-            var knowledge = Current.Start;
-            var batch = Shuffle(_grid.CellsOf(Current.Open), _random).ToList();
-            while (true)
-            {
-                for (var i = 0; i < batch.Count; i++)
-                {
-                    if (Choose(batch[i], knowledge, last: i == batch.Count - 1) is not { } clue)
-                    {
-                        return null;
-                    }
-                    _cards[batch[i]] = _cards[batch[i]] with { Clue = clue };
-                    _said.Add(Key(clue));
-                }
-                var level = Current;
-                if (Reasoning.Forced(level, knowledge) is not { IsEmpty: false } forcing)
-                {
-                    return (_grid.Cards & ~knowledge.Known) == 0 ? level : null;
-                }
-                knowledge = knowledge.Learn(forcing);
-                batch = Shuffle(_grid.CellsOf(forcing.Cells), _random).ToList();
-            }
-        }
-
-        /// <summary>
-        /// Picks the speaker's clue among a few proposals. Easy plans like clues that settle a card alone; harder
-        /// ones like clues that only tell in combination. The last clue of a batch must leave something to deduce.
-        /// </summary>
-        private Clue? Choose(Cell speaker, Knowledge knowledge, bool last)
-        {
-            var hidden = _grid.Cards & ~knowledge.Known;
-            // Once every card is known a clue can tell nothing new; it only has to be true and fit.
-            var spoken = hidden == 0 ? _grid.Cards : hidden;
-            var village = Current.Village;
-            var candidates = Enumerable.Range(0, ProposalsPerCard)
-                .Select(_ => _factory.Propose(speaker))
-                .OfType<Clue>()
-                .Where(c => !c.ProblemsIn(village, speaker).Any()
-                    && (c.SubjectsIn(village) & spoken) != 0
-                    && !_said.Contains(Key(c))
-                    && Fits(speaker, c))
-                .DistinctBy(Key)
-                .ToList();
-            if (hidden == 0)
-            {
-                return candidates.FirstOrDefault();
-            }
-            var scored = candidates
-                .Select(c => (Clue: c, Score: Score(c, speaker, knowledge, last)))
-                .Where(s => s.Score > double.MinValue)
-                .ToList();
-            return scored.Count == 0 ? null : scored.MaxBy(s => s.Score).Clue;
-        }
-
-        private double Score(Clue clue, Cell speaker, Knowledge knowledge, bool last)
-        {
-            var trial = With(speaker, clue);
-            var progress = Reasoning.Forced(trial, knowledge) is { } forcing ? BitOperations.PopCount(forcing.Cells) : 0;
-            if (last && progress == 0)
-            {
-                return double.MinValue;
-            }
-            var alone = new Solver(clue.MeaningIn(trial.Village)).FindForced(knowledge, _grid.Cards) is { IsEmpty: false };
-            var score = _random.NextDouble();
-            score += _plan.Depth <= 1 ? (alone ? 2 : 0) : (alone ? -1.5 : 1);
-            score -= clue is CardSideClue ? (_plan.Depth <= 1 ? 0.5 : 2) : 0;
-            score -= _cards.Values.Count(c => c.Clue?.GetType() == clue.GetType()) * 0.4;
-            return score;
-        }
-
-        /// <summary>What a clue is about, whatever it says of it: a level says one thing about the same cards only once.</summary>
-        private string Key(Clue clue) => string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"{clue.GetType().Name}:{clue.SubjectsIn(_village)}:{string.Join(",", clue.LandmarksIn(_village))}");
-
-        private bool Fits(Cell speaker, Clue clue) =>
-            With(speaker, clue).ClueText(_cards[speaker] with { Clue = clue }).Length <= LevelJudge.MaxClueLength;
-
-        private Level With(Cell speaker, Clue clue)
-        {
-            var cards = new Dictionary<Cell, Card>(_cards) { [speaker] = _cards[speaker] with { Clue = clue } };
-            return new Level(_plan.Number, _grid, cards.Values);
-        }
-    }
-
     /// <summary>
     /// Readability: many kinds of clue, few bare "X is a werewolf", and enough steps at the planned depth.
     /// </summary>
@@ -179,5 +53,4 @@ public sealed class LevelGenerator
         return kinds * 2 - sides * 1.5 - repeats + Math.Min(difficulty.DeepSteps, plan.MinDeepSteps + 2) * 0.5;
     }
 
-    private static IEnumerable<T> Shuffle<T>(IEnumerable<T> items, Random random) => items.OrderBy(_ => random.Next()).ToList();
 }
