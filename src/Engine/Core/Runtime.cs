@@ -228,7 +228,6 @@ public sealed partial class Runtime : IDisposable
             return;
         }
 
-        OnDisposing();
         try
         {
             Lifecycle.DestroyRoots(includeKeepAlive: true);
@@ -236,6 +235,8 @@ public sealed partial class Runtime : IDisposable
         }
         finally
         {
+            // After the destroys, so that what a component writes while it is torn down is kept too.
+            OnDisposing();
             _disposed = true;
             _fileSink?.Dispose();
             if (s_current == this)
