@@ -33,6 +33,24 @@ internal sealed class SafeAreaFitter : Behaviour
     }
 }
 
+/// <summary>Shrinks the reference-sized content to fit what its parent leaves (the safe area), keeping it whole and centred.</summary>
+internal sealed class FitContent : Behaviour
+{
+    public Vector2 ReferenceSize = new(1080, 1920);
+
+    protected override void Update()
+    {
+        if (Transform.Parent is not RectTransform parent)
+        {
+            return;
+        }
+
+        var room = parent.Rect.Size;
+        var scale = MathF.Min(1f, MathF.Min(room.X / ReferenceSize.X, room.Y / ReferenceSize.Y));
+        Transform.LocalScale = new Vector3(scale, scale, 1f);
+    }
+}
+
 /// <summary>A card that turns over when tapped (or keeps turning, to show the squash of a turn), showing its back halfway.</summary>
 internal sealed class TurningCard : Behaviour, IPointerClickHandler
 {

@@ -38,8 +38,10 @@ internal static class ToolkitTestScene
         root.AddComponent<GraphicRaycaster>();
         UiBuild.Image(UiBuild.Stretched("Sky", root.Transform), art.Sky);
 
-        var safe = UiBuild.Stretched("SafeArea", canvas.Transform);
-        safe.SceneObject.AddComponent<SafeAreaFitter>();
+        var area = UiBuild.Stretched("SafeArea", canvas.Transform);
+        area.SceneObject.AddComponent<SafeAreaFitter>();
+        var safe = UiBuild.Rect("Content", area, new(0.5f, 0.5f), Vector2.Zero, new(1080, 1920));
+        safe.SceneObject.AddComponent<FitContent>();
         AddSky(safe, art);
         AddTopBar(safe, art);
         UiBuild.Label(UiBuild.Rect("Title", safe, new(0.5f, 1), new(0, -200), new(1000, 190), new(0.5f, 1)), "Duskfang", 150, Palette.Amber);
@@ -104,7 +106,7 @@ internal static class ToolkitTestScene
             turning.Back = back.SceneObject;
             turning.FaceDown = i == BackCard;
             turning.KeepsTurning = i == TurningCard;
-            turning.Angle = i == TurningCard ? 60f : 0f;
+            turning.Angle = i == TurningCard ? 30f : 0f;
             if (i == LiftedCard)
             {
                 card.LocalEulerAngles = new Vector3(0, 0, 6);
