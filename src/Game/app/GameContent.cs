@@ -14,5 +14,6 @@ public static class GameContent
         ArgumentNullException.ThrowIfNull(runtime);
         ThemeArt.Register(runtime);
         AudioManagerTemplate.Register(runtime);
+        Duskfang.DuskfangContent.Register(runtime);
     }
 }

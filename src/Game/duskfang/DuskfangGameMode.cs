@@ -1,0 +1,346 @@
+using System.Collections;
+using System.Globalization;
+using Engine;
+using Game.App;
+using Game.Framework;
+
+namespace Game.Duskfang;
+
+/// <summary>
+/// The round controller: what a tap or a hold on a dealt card means. A tap on a face-up card reveals it and
+/// tests its side against the player's claim (Day for a villager, Night for a werewolf); a wrong claim costs a
+/// heart. The round is lost when the hearts run out and won when every counted card is revealed. Revealed
+/// positions hand out clear marks to cards whose clue is settled, and a tap on a revealed card highlights the
+/// cards its clue links to.
+/// </summary>
+public sealed partial class DuskfangGameMode : SingletonMono<DuskfangGameMode>
+{
+    private DuskfangMenuInGameDetectiveUI? _menuInGameDuskfang;
+    private Tween _currentAnimationSequence;
+    private int _currentLevel;
+    private List<DuskfangLevelElement> _duskfangStoryLevelElements = [];
+    private readonly HashSet<string> _revealedPositions = new(StringComparer.Ordinal);
+
+    /// <summary>The player's claim: true for Day (a villager), false for Night (a werewolf).</summary>
+    public bool Condition = true;
+
+    /// <summary>Set in the template: the controller loads the save record when it starts.</summary>
+    public bool LoadData;
+
+    private int _totalCards;
+    private int _totalBadCards;
+    private int _badCards;
+    private int _revealCards;
+    private int _goodCards;
+    private readonly List<Card> _cards = [];
+
+    /// <summary>A round's countdown, in seconds; shown only, it ends nothing.</summary>
+    public const float RoundSeconds = 240f;
+
+    public DuskfangMenuInGameDetectiveUI? MenuInGameDetectiveUI => _menuInGameDuskfang;
+
+    /// <summary>The level of the round in progress.</summary>
+    public int CurrentLevel => _currentLevel;
+
+    /// <summary>The current level's rows, in table order.</summary>
+    public IReadOnlyList<DuskfangLevelElement> LevelElements => _duskfangStoryLevelElements;
+
+    /// <summary>The round's cards in deal order, "Empty" and filler cards included.</summary>
+    public IReadOnlyList<Card> Cards => _cards;
+
+    /// <summary>The cards that must be revealed: the grid's cells less the "Empty" ones.</summary>
+    public int TotalCards => _totalCards;
+
+    /// <summary>The level's werewolves, "Empty" rows included.</summary>
+    public int TotalBadCards => _totalBadCards;
+
+    /// <summary>Cards counted as revealed: those dealt open and every counted tap.</summary>
+    public int RevealCards => _revealCards;
+
+    public int GoodCards => _goodCards;
+
+    public int BadCards => _badCards;
+
+    /// <summary>Upper-cased position names of the cards dealt open and of every card a tap revealed.</summary>
+    public IReadOnlySet<string> RevealedPositions => _revealedPositions;
+
+    /// <summary>
+    /// Starts a level (−1: the next level of the run): its rows and werewolf count, then the in-game screen
+    /// with its hearts and countdown. A level without rows starts nothing.
+    /// </summary>
+    public void NewStoryLevel(int level)
+    {
+        ResetValues();
+        if (level == -1)
+        {
+            level = NextLevelOfRun();
+        }
+
+        _duskfangStoryLevelElements = DuskfangLevelHelper.LoadLevel(level);
+        _totalBadCards = DuskfangLevelHelper.GetTotalBadCards(_duskfangStoryLevelElements);
+        _currentLevel = level;
+        if (_duskfangStoryLevelElements.Count == 0)
+        {
+            return;
+        }
+
+        NewGame(RoundSeconds, "");
+        _menuInGameDuskfang!.UpdateLevel(level);
+        UpdateProgress();
+    }
+
+    /// <summary>Opens the in-game screen of a round: coins shown and counters cleared, three hearts, the countdown running.</summary>
+    public void NewGame(float seconds, string guide)
+    {
+        _menuInGameDuskfang = AppManager.Instance!.ShowSafeTopUI<DuskfangMenuInGameDetectiveUI>(DuskfangMenuInGameDetectiveUI.Path);
+        UpdateMenu();
+        var manager = DuskfangManager.Instance!;
+        manager.Init();
+        manager.InitTimer(seconds);
+    }
+
+    /// <summary>
+    /// Takes a card the deal has made into the round: it joins <see cref="Cards"/>, and unless it is "Empty" it
+    /// is counted, gets the tap and hold callbacks, and, when dealt open, counts as revealed from the start. An
+    /// open card's position is revealed either way.
+    /// </summary>
+    public void AddDealtCard(Card card)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        var open = card.LevelElement?.open == true;
+        if (!card.IsEmptyCard())
+        {
+            _totalCards++;
+            _revealCards += open ? 1 : 0;
+            card.SetOnCardClicked(() => HandleCardClick(card));
+            card.SetOnCardHeld(HandleCardHold);
+        }
+
+        if (open)
+        {
+            AddRevealPositionName(card);
+        }
+
+        _cards.Add(card);
+    }
+
+    public void HandleCardClick(Card card)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        if (DuskfangManager.Instance!.HeartCount <= 0)
+        {
+            return;
+        }
+
+        if (card.IsRevealed)
+        {
+            HandleRevealedCardLinks(card);
+            return;
+        }
+
+        if (!card.IsEmptyCard())
+        {
+            HandleCardReveal(card);
+            HandleRelationshipCards(card);
+        }
+    }
+
+    /// <summary>While a revealed card is held, the detail panel shows it.</summary>
+    public void HandleCardHold(Card card, bool holding)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        if (DuskfangManager.Instance!.HeartCount <= 0 || !card.IsRevealed)
+        {
+            return;
+        }
+
+        var detail = _menuInGameDuskfang!.CardDetail!;
+        if (holding)
+        {
+            detail.ShowCardDetail(card.LevelElement!, card.DisplaySpriteIndex!);
+        }
+        else
+        {
+            detail.HideCardDetail();
+        }
+    }
+
+    /// <summary>
+    /// The first tap on a face-up card. A wrong claim costs a heart, and the last heart ends the round lost
+    /// before the card is counted. Otherwise the card counts by its side, and the last one wins the round.
+    /// </summary>
+    public void HandleCardReveal(Card card)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        var manager = DuskfangManager.Instance!;
+        if (card.IsGoodCard() != Condition)
+        {
+            manager.UseHeart();
+            if (manager.HeartCount <= 0)
+            {
+                GameOver(false, false);
+                return;
+            }
+        }
+
+        if (card.IsGoodCard())
+        {
+            _goodCards++;
+        }
+        else
+        {
+            _badCards++;
+            UpdateBadCard();
+        }
+
+        _revealCards++;
+        UpdateProgress();
+        if (_revealCards == _totalCards && manager.HeartCount > 0)
+        {
+            GameOver(true, false);
+        }
+    }
+
+    /// <summary>After a reveal (also the one that lost), hands the clear mark to every open card whose references are all revealed.</summary>
+    public void HandleRelationshipCards(Card card)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        if (!AddRevealPositionName(card))
+        {
+            return;
+        }
+
+        foreach (var other in _cards)
+        {
+            if (other != card && !other.IsClearRelationship && CheckRelationshipCards(other.LevelElement) && other.IsOpen)
+            {
+                other.IsClearRelationship = true;
+            }
+        }
+    }
+
+    /// <summary>A tap on a revealed card pulses every card its links name; nothing is at stake.</summary>
+    public void HandleRevealedCardLinks(Card card)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        foreach (var link in card.LevelElement?.links ?? [])
+        {
+            FindCardByPositionName(link)?.HighlightCard();
+        }
+    }
+
+    /// <summary>True when the row has no references, or when every relationship and link of it is revealed.</summary>
+    public bool CheckRelationshipCards(DuskfangLevelElement? element)
+    {
+        if (element is null)
+        {
+            return true;
+        }
+
+        var references = (element.relationships ?? []).Concat(element.links ?? []).ToList();
+        return references.Count == 0 || references.All(r => _revealedPositions.Contains(r.ToUpperInvariant()));
+    }
+
+    /// <summary>Adds a card's position to the revealed ones; true when it was new. A card without a row adds nothing.</summary>
+    public bool AddRevealPositionName(Card card)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        return card.LevelElement is { } element && AddRevealPositionName(element.x, element.y);
+    }
+
+    public bool AddRevealPositionName(int x, int y) => _revealedPositions.Add(PositionName.Of(x, y).ToUpperInvariant());
+
+    /// <summary>The first card of the deal at a position such as "B3" (any letter case), or none.</summary>
+    public Card? FindCardByPositionName(string name)
+    {
+        if (!PositionName.TryParse(name, out var x, out var y))
+        {
+            return null;
+        }
+
+        return _cards.Find(c => c.LevelElement is { } e && e.x == x && e.y == y);
+    }
+
+    public string ReplaceNamePlaceholders(string text) => NamePlaceholders.Replace(text, position => FindCardByPositionName(position)?.LevelElement);
+
+    /// <summary>Every card fills its clue; the deal calls it once all cards exist, so a clue may name any card.</summary>
+    public void ReplaceClue()
+    {
+        foreach (var card in _cards)
+        {
+            card.ReplaceClue();
+        }
+    }
+
+    /// <summary>The werewolf counter shows the werewolves not yet revealed.</summary>
+    public void UpdateBadCard() => _menuInGameDuskfang!.WolfNumber!.SetNumber(_totalBadCards - _badCards);
+
+    /// <summary>The revealed-cards counter shows the cards counted so far.</summary>
+    public void UpdateProgress() => _menuInGameDuskfang!.ProgressUI!.SetData(_totalCards, _revealCards);
+
+    /// <summary>Ends the round: a win marks the werewolves as caught after a pause.</summary>
+    public void GameOver(bool won, bool fromQuestion) => StartRoutine(HandleGameOverSequence(won, fromQuestion));
+
+    /// <summary>The end of a round: 1.5 s, the werewolves caught, 1.5 s more after a win; 5 s after a loss.</summary>
+    public IEnumerator HandleGameOverSequence(bool won, bool fromQuestion)
+    {
+        if (!won)
+        {
+            yield return new WaitSeconds(5f);
+            yield break;
+        }
+
+        yield return new WaitSeconds(1.5f);
+        foreach (var card in _cards)
+        {
+            card.CatchCard();
+        }
+
+        yield return new WaitSeconds(1.5f);
+    }
+
+    public void OnWrongDecision(bool isWereWolf) => _menuInGameDuskfang!.OnWrongDecision(isWereWolf);
+
+    /// <summary>Clears the round: the counters, the revealed positions and the cards, and kills the deal's sequence.</summary>
+    public void ResetValues()
+    {
+        _totalCards = 0;
+        _totalBadCards = 0;
+        _badCards = 0;
+        _revealCards = 0;
+        _goodCards = 0;
+        ResetRevealedPositions();
+        _cards.Clear();
+        _currentAnimationSequence.Kill();
+        _currentAnimationSequence = default;
+    }
+
+    public void ResetRevealedPositions() => _revealedPositions.Clear();
+
+    /// <summary>The in-game screen shows the coins and resets itself.</summary>
+    public void UpdateMenu()
+    {
+        var menu = _menuInGameDuskfang!;
+        menu.TextCoin!.Text = DuskfangSaveDataManager.Instance!.DuskfangSaveData.coin.ToString(CultureInfo.InvariantCulture);
+        menu.ResetMenu();
+    }
+
+    private static int NextLevelOfRun()
+    {
+        var saves = DuskfangSaveDataManager.Instance!;
+        return saves.GameMode == DuskfangGameModeType.Story
+            ? saves.StoryLevels.ElementAtOrDefault(saves.IndexStoryLevel)
+            : saves.DuskfangSaveData.mainLevel;
+    }
+
+    protected override void Start()
+    {
+        Time.TargetFrameRate = 60;
+        if (LoadData)
+        {
+            DuskfangSaveDataManager.Instance!.LoadData();
+        }
+    }
+
+    protected override void OnDestroy() => _currentAnimationSequence.Kill();
+}

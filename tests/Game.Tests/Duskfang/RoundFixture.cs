@@ -1,0 +1,103 @@
+using System.Numerics;
+using Engine;
+using Game.App;
+using Game.Duskfang;
+using Harness;
+
+namespace Game.Tests.Duskfang;
+
+/// <summary>
+/// A round of a hand-made level on the booted game: the level starts as Play starts it, the cards are dealt
+/// column by column (fillers in the cells no row names) and turned face up, and the player taps, holds and
+/// waits. The claim is set as the claim switch sets it.
+/// </summary>
+public class RoundFixture : LevelTableFixture
+{
+    /// <summary>Long enough for any deal flip to end, an open card's second flip and its reveal burst included.</summary>
+    public const float DealSeconds = 1.6f;
+
+    /// <summary>Long enough for a tap's flip and its reveal burst to end.</summary>
+    public const float RevealSeconds = 1.2f;
+
+    public RoundFixture()
+    {
+        Player = Game.Host.Player();
+        Player.SetScreen(1080, 1920);
+        Scene.Instantiate(Resources.Load<SceneObject>(AudioManager.TemplatePath)).Name = "AudioManager";
+        UseNames(["Bob", "Cal", "Dan", "Eli"], ["Ada", "Bea", "Cy"]);
+        Mode = new SceneObject("DuskfangGameMode").AddComponent<DuskfangGameMode>();
+    }
+
+    public InputPlayer Player { get; }
+
+    public DuskfangGameMode Mode { get; }
+
+    public DuskfangMenuInGameDetectiveUI Screen => Mode.MenuInGameDetectiveUI!;
+
+    public DuskfangManager Round => DuskfangManager.Instance!;
+
+    public IEnumerable<string> Heard => Game.Audio.Started;
+
+    /// <summary>Starts a level of the table and deals it; the cards end face up (open ones revealed).</summary>
+    public void Play(int level, params string[] rows)
+    {
+        WriteLevels(rows);
+        Mode.NewStoryLevel(level);
+        Deal();
+        Game.Seconds(DealSeconds);
+    }
+
+    public Card At(string position) => Mode.FindCardByPositionName(position) ?? throw new InvalidOperationException($"No card at {position}.");
+
+    public void Claim(bool day) => Mode.Condition = day;
+
+    /// <summary>A tap on the card at a position, then the time its flip and reveal take.</summary>
+    public void Reveal(string position, bool? day = null)
+    {
+        if (day is { } claim)
+        {
+            Claim(claim);
+        }
+
+        Player.Tap(At(position).SceneObject);
+        Game.Seconds(RevealSeconds);
+    }
+
+    public int HeartsShown => Screen.Hearts.Count(h => h.ActiveSelf);
+
+    public string ProgressText => Screen.ProgressUI!.TextProgress!.Text;
+
+    public string WolfText => Screen.WolfNumber!.Text!.Text;
+
+    // The deal's bookkeeping as the round's deal does it, with a plain grid in place of its fitted layout and
+    // animations: every cell gets a card, every card turns face up at once.
+    private void Deal()
+    {
+        var rows = Mode.LevelElements.Where(r => r.x >= 0 && r.y >= 0).ToList();
+        var cols = rows.Max(r => r.x) + 1;
+        var lines = rows.Max(r => r.y) + 1;
+        var scale = MathF.Min(DuskfangMenuInGameTemplate.BoardWidth / (cols * CardArt.Width), DuskfangMenuInGameTemplate.BoardHeight / (lines * CardArt.Height));
+        var cards = new List<Card>();
+        for (var x = 0; x < cols; x++)
+        {
+            for (var y = 0; y < lines; y++)
+            {
+                var row = rows.LastOrDefault(r => r.x == x && r.y == y) ?? new DuskfangLevelElement { x = x, y = y, good = true };
+                var card = Scene.Instantiate(Screen.CardTemplate!, Screen.Content);
+                var position = new Vector2((x - ((cols - 1) / 2f)) * CardArt.Width * scale, (((lines - 1) / 2f) - y) * CardArt.Height * scale);
+                card.Transform.LocalScale = new Vector3(scale, scale, 1f);
+                card.UpdateCardInfo(position, row, new Vector3(scale, scale, 1f), Screen.CharacterInfo!.GetDisplaySpriteIndexFromElement(row));
+                Mode.AddDealtCard(card);
+                cards.Add(card);
+            }
+        }
+
+        Mode.UpdateBadCard();
+        Mode.ReplaceClue();
+        Mode.UpdateProgress();
+        foreach (var card in cards)
+        {
+            card.FlipCard();
+        }
+    }
+}
