@@ -11,5 +11,6 @@ public static class DuskfangContent
         CharacterInfoArt.Register(runtime);
         CardTemplate.Register(runtime);
         DuskfangMenuInGameTemplate.Register(runtime);
+        MenuGameOverTemplate.Register(runtime);
     }
 }
