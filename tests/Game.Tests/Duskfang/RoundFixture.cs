@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.App;
 using Game.Duskfang;
+using Game.Framework;
 using Harness;
 
 namespace Game.Tests.Duskfang;
@@ -41,11 +42,31 @@ public class RoundFixture : LevelTableFixture
     /// <summary>Starts a level of the table and deals it; the cards end face up (open ones revealed).</summary>
     public void Play(int level, params string[] rows)
     {
+        Start(level, rows);
+        Game.Seconds(DealSeconds);
+    }
+
+    /// <summary>Starts a level and deals it; the cards have just begun to turn face up.</summary>
+    public void Start(int level, params string[] rows)
+    {
         WriteLevels(rows);
         Mode.NewStoryLevel(level);
         Deal();
-        Game.Seconds(DealSeconds);
     }
+
+    /// <summary>Runs frames of a fixed short step until the time has passed, noting each frame's time.</summary>
+    public void Watch(float seconds, Action<float> everyFrame, float step = 0.005f)
+    {
+        ArgumentNullException.ThrowIfNull(everyFrame);
+        for (var t = step; t <= seconds + 1e-4f; t += step)
+        {
+            Game.Runtime.Tick(step);
+            everyFrame(t);
+        }
+    }
+
+    /// <summary>Leaves the round as New Game and Home do: the in-game screen goes, and its cards with it.</summary>
+    public void Leave() => UIManager.Instance!.ReleaseUI(Screen, true);
 
     public Card At(string position) => Mode.FindCardByPositionName(position) ?? throw new InvalidOperationException($"No card at {position}.");
 

@@ -16,6 +16,9 @@ public static class CardTemplate
     /// <summary>How long the reveal burst plays; its first event shows the revealed face, its last ends the reveal.</summary>
     public const float RevealSeconds = 0.5f;
 
+    // The reveal ends a little before the burst has faded, so that it never waits on the burst's last frame.
+    private const float RevealDoneAt = 0.46f;
+
     private static readonly Color ClueInk = Theme.Colors.TextOnAccent;
 
     public static void Register(Runtime runtime)
@@ -103,7 +106,7 @@ public static class CardTemplate
     {
         var clip = new AnimationClip("Reveal", RevealSeconds)
             .AddEvent(0.02f, nameof(CardReveal.OnUpdateCardWhenFlip))
-            .AddEvent(RevealSeconds, nameof(CardReveal.OnAnimationDone));
+            .AddEvent(RevealDoneAt, nameof(CardReveal.OnAnimationDone));
         foreach (var burst in new[] { "SunBurst", "MoonBurst" })
         {
             clip.AnimateLocalScale(burst, (0f, new Vector3(0.3f)), (RevealSeconds, new Vector3(1.3f)))
