@@ -42,6 +42,9 @@ public static class ScreenManagerRoot
         scaler.ReferenceResolution = new Vector2(Theme.ReferenceWidth, Theme.ReferenceHeight);
         mainCanvas.Add<GraphicRaycaster>();
 
+        // Fits the game area below to the device's safe area (a notch, a home bar) and shows the bars around it.
+        mainCanvas.Add<CanvasScalerPortrait>().DesignRatio = scaler.ReferenceResolution;
+
         var gameRect = mainCanvas.Child("GameRect").Stretch();
         var layers = new List<Transform>();
         foreach (var name in LayerNames)
