@@ -12,5 +12,7 @@ public static class DuskfangContent
         CardTemplate.Register(runtime);
         DuskfangMenuInGameTemplate.Register(runtime);
         MenuGameOverTemplate.Register(runtime);
+        DuskfangGameModeTemplate.Register(runtime);
+        DuskfangGameModeContainerTemplate.Register(runtime);
     }
 }

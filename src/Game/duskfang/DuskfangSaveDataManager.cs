@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Game.App;
 using Game.Framework;
@@ -9,7 +8,7 @@ namespace Game.Duskfang;
 /// Keeper of the card game's progress and tables: the save record, the play mode and challenge group the main
 /// menu chose, the name table, and the game-mode object that carries the round.
 /// </summary>
-public sealed class DuskfangSaveDataManager : SingletonMono<DuskfangSaveDataManager>
+public sealed partial class DuskfangSaveDataManager : SingletonMono<DuskfangSaveDataManager>
 {
     /// <summary>The template the game-mode object is re-created from.</summary>
     public const string GameModeTemplatePath = "DuskfangGameMode";
@@ -64,16 +63,5 @@ public sealed class DuskfangSaveDataManager : SingletonMono<DuskfangSaveDataMana
     {
         NameLevels = new DuskfangNameContainer { elements = PlainJson.FromJsonArray<DuskfangNameElement>(LoadConfigData("Name"), "elements") };
         NameLevels.LoadGenderNames();
-    }
-
-    public void RefreshGameMode() => StartRoutine(loopRefreshGameMode());
-
-    /// <summary>Destroys the game-mode object one frame on and re-creates it, inactive, one frame later.</summary>
-    public IEnumerator loopRefreshGameMode()
-    {
-        yield return null;
-        Scene.Destroy(DuskfangGameModeObject);
-        yield return null;
-        DuskfangGameModeObject = GameModeObject.RecreateBeside(this, GameModeTemplatePath);
     }
 }
