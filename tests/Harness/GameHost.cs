@@ -11,11 +11,19 @@ namespace Harness;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    public GameHost(string? dataFolder = null, int seed = 12345, DateTime? utcNow = null, CultureInfo? culture = null)
+    /// <param name="settings">The service settings; <see cref="GameServices.TestSettings"/> when not given.</param>
+    /// <param name="network">The https client's handler, for a loopback server whose certificate the test trusts.</param>
+    public GameHost(
+        string? dataFolder = null,
+        int seed = 12345,
+        DateTime? utcNow = null,
+        CultureInfo? culture = null,
+        ServiceSettings? settings = null,
+        HttpMessageHandler? network = null)
     {
         Host = new HeadlessHost(dataFolder, seed, utcNow, culture);
         Host.Runtime.Audio.Backend = Audio;
-        Services = GameServices.InstallForTests(Host.Runtime);
+        Services = GameServices.InstallForTests(Host.Runtime, settings, network);
         GameContent.Register(Host.Runtime);
         StartupScene.Load();
     }
