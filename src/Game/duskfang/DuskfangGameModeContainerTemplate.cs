@@ -21,6 +21,7 @@ public static class DuskfangGameModeContainerTemplate
         var root = new SceneObject(Path);
         var saves = Manager<DuskfangSaveDataManager>(root);
         saves.DuskfangGameModeObject = DuskfangGameModeTemplate.Build(root.Transform);
+        Manager<DuskfangGoogleSheetHelper>(root);
         return root;
     }
 

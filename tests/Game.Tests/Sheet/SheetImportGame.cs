@@ -1,4 +1,5 @@
 using Engine;
+using Game.App;
 using Game.Duskfang;
 using Game.Tests.App;
 using Harness;
@@ -7,7 +8,7 @@ using Services;
 namespace Game.Tests.Sheet;
 
 /// <summary>
-/// The booted game with the card game's save manager and the sheet importer, as the mode's template brings them,
+/// The booted game with the card game's managers made from their template, the sheet importer among them,
 /// reaching the spreadsheet service through the given settings and network handler.
 /// </summary>
 public sealed class SheetImportGame : IDisposable
@@ -23,17 +24,15 @@ public sealed class SheetImportGame : IDisposable
     public SheetImportGame(ServiceSettings? settings = null, HttpMessageHandler? network = null)
     {
         Game = new GameHost(settings: settings ?? GameServices.TestSettings, network: network);
-        var managers = new SceneObject("Managers");
-        Duskfang = managers.AddComponent<DuskfangSaveDataManager>();
-        Importer = managers.AddComponent<DuskfangGoogleSheetHelper>();
-        Duskfang.LoadData();
+        var roots = GameModeContainer.Instance!;
+        roots.InitGame();
+        Scene.Instantiate(Resources.Load<SceneObject>(DuskfangGameModeContainerTemplate.Path), roots.Manager!.Transform);
+        DuskfangSaveDataManager.Instance!.LoadData();
     }
 
     public GameHost Game { get; }
 
-    public DuskfangSaveDataManager Duskfang { get; }
-
-    public DuskfangGoogleSheetHelper Importer { get; }
+    public DuskfangGoogleSheetHelper Importer => DuskfangGoogleSheetHelper.Instance!;
 
     public string LevelPath => Game.DataPath(LevelFile);
 
