@@ -35,13 +35,14 @@ public static class CardArt
     public const string ClearMark = "Duskfang/Card/ClearMark";
     public const string CatchStamp = "Duskfang/Card/CatchStamp";
     public const string Heart = "Duskfang/Heart";
+    public const string Moon = "Duskfang/Moon";
 
     /// <summary>How far the shadow sprite reaches past the card on each side.</summary>
     public const float ShadowMargin = 24f;
 
     private static readonly Color Parchment = Color.FromHex("#FFF6E4");
     private static readonly Color ParchmentDeep = Color.FromHex("#F1DDBA");
-    private static readonly Color Moon = Color.FromHex("#FFE39A");
+    private static readonly Color MoonLight = Color.FromHex("#FFE39A");
     private static readonly Color NightDeep = Color.FromHex("#1C1E4D");
     private static readonly Color NightHigh = Color.FromHex("#34408C");
     private static readonly Color Heartred = Color.FromHex("#E8566E");
@@ -60,8 +61,8 @@ public static class CardArt
         Add(runtime, NamePlate, 120, 56, new Sketch().Inked(Box(2, 2, 116, 52, 26), Theme.Colors.Panel), new Vector4(30, 26, 30, 26));
         Add(runtime, CluePanel, 120, 80, new Sketch().Fill(Box(1, 1, 118, 78, 18), Parchment).Stroke(Box(2, 2, 116, 76, 17), 3f, ParchmentDeep.Darker(0.25f)), new Vector4(24, 24, 24, 24));
         Add(runtime, PositionBadge, 80, 48, new Sketch().Inked(Box(2, 2, 76, 44, 22), Theme.Colors.Accent), new Vector4(24, 22, 24, 22));
-        Add(runtime, SunBanner, 240, 60, Banner(Theme.Colors.Day, Sun(30, 30, 16)));
-        Add(runtime, MoonBanner, 240, 60, Banner(Theme.Colors.Night, CrescentMoon(30, 30, 17, Moon)));
+        Add(runtime, SunBanner, 204, 56, Banner(Theme.Colors.Day, Sun(28, 28, 15)));
+        Add(runtime, MoonBanner, 204, 56, Banner(Theme.Colors.Night, CrescentMoon(28, 28, 16, MoonLight)));
         Add(runtime, WolfEars, 200, 80, WolfEarsRecipe());
         Add(runtime, SunBurst, 300, 300, Burst(Theme.Colors.Day));
         Add(runtime, MoonBurst, 300, 300, Burst(Theme.Colors.Night));
@@ -71,6 +72,7 @@ public static class CardArt
         Add(runtime, LosingHeart, 80, 80, LosingHeartRecipe());
         Add(runtime, ClearMark, 64, 64, ClearMarkRecipe());
         Add(runtime, CatchStamp, 240, 96, new Sketch().Stroke(Box(6, 6, 228, 84, 20), 8f, Heartred.WithAlpha(0.9f)));
+        Add(runtime, Moon, 72, 72, CrescentMoon(38, 36, 30, MoonLight));
         Add(runtime, Heart, 72, 72, new Sketch().Inked(HeartShape(36, 38, 30), Heartred).Fill(Circle(24, 26, 6), Color.White.WithAlpha(0.6f)));
     }
 
@@ -97,12 +99,12 @@ public static class CardArt
             }
         }
 
-        sketch.Fill(Circle(150, 200, 92), new RadialGradientPaint(new Vector2(150, 200), 92f, new Gradient(Moon.WithAlpha(0.25f), Moon.WithAlpha(0f))))
-            .Fill(Arc(150, 200, 78, 3f, 0, 360), Moon.WithAlpha(0.5f))
-            .Then(CrescentMoon(150, 200, 56, Moon));
+        sketch.Fill(Circle(150, 200, 92), new RadialGradientPaint(new Vector2(150, 200), 92f, new Gradient(MoonLight.WithAlpha(0.25f), MoonLight.WithAlpha(0f))))
+            .Fill(Arc(150, 200, 78, 3f, 0, 360), MoonLight.WithAlpha(0.5f))
+            .Then(CrescentMoon(150, 200, 56, MoonLight));
         foreach (var (x, y, r) in new[] { (62f, 92f, 9f), (236f, 110f, 7f), (80f, 318f, 6f), (228f, 312f, 10f), (150f, 66f, 6f), (152f, 346f, 7f) })
         {
-            sketch.Fill(Star(x, y, r, r * 0.42f), Moon);
+            sketch.Fill(Star(x, y, r, r * 0.42f), MoonLight);
         }
 
         return sketch
@@ -131,7 +133,7 @@ public static class CardArt
         var sketch = new Sketch().Fill(Body, LinearGradientPaint.Vertical(0, Height, NightHigh, NightDeep));
         foreach (var (x, y, r) in new[] { (40f, 60f, 5f), (262f, 84f, 6f), (30f, 250f, 4f), (272f, 236f, 5f), (60f, 150f, 3f), (240f, 160f, 3.5f) })
         {
-            sketch.Fill(Star(x, y, r, r * 0.42f), Moon.WithAlpha(0.8f));
+            sketch.Fill(Star(x, y, r, r * 0.42f), MoonLight.WithAlpha(0.8f));
         }
 
         foreach (var x in new[] { 214f, 232f, 250f })
@@ -143,7 +145,7 @@ public static class CardArt
     }
 
     private static Sketch Banner(Color fill, ISpriteRecipe icon) => new Sketch()
-        .Inked(Poly(4, 10, 236, 10, 224, 30, 236, 50, 4, 50, 16, 30).Soft(2f), fill)
+        .Inked(Poly(4, 8, 200, 8, 190, 28, 200, 48, 4, 48, 14, 28).Soft(2f), fill)
         .Then(icon);
 
     private static Sketch Sun(float x, float y, float r)

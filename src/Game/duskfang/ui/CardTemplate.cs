@@ -74,12 +74,12 @@ public static class CardTemplate
         card.objBad.Add(Banner(reveal, "WerewolfBanner", CardArt.MoonBanner, "Werewolf", Theme.Colors.Background));
 
         var portrait = PortraitTemplate.Build(reveal, "Portrait", 156f);
-        UINode.Of(portrait.SceneObject).AnchorAt(0.5f, 1f).At(0, -82);
+        UINode.Of(portrait.SceneObject).AnchorAt(0.5f, 1f).At(0, -94);
         card.characters.Add(portrait);
-        var ears = reveal.Child("WolfEars").AnchorAt(0.5f, 1f).Size(176, 70).At(0, -58).Image(Color.White, CardArt.Load(CardArt.WolfEars));
+        var ears = reveal.Child("WolfEars").AnchorAt(0.5f, 1f).Size(176, 70).At(0, -74).Image(Color.White, CardArt.Load(CardArt.WolfEars));
         card.objBad.Add(ears);
         card.TextName.Add(NamePlate(reveal, 200, 48, -50, Theme.TypeSize.Small));
-        card.imgGenders.Add(GenderIcon(reveal, 48, -50, -96));
+        card.imgGenders.Add(GenderIcon(reveal, 48, -50, -104));
 
         var clue = reveal.Child("ClueText").AnchorAt(0.5f, 0f).Size(272, 118).At(0, 12).Image(Color.White, CardArt.Load(CardArt.CluePanel), ImageType.Sliced);
         var clueLabel = clue.Child("Clue").Stretch(14f).Label("", 27, ClueInk).Object.GetComponent<Label>()!;
@@ -128,8 +128,8 @@ public static class CardTemplate
 
     private static SceneObject Banner(UINode parent, string name, string sprite, string text, Color ink)
     {
-        var banner = parent.Child(name).AnchorAt(0.5f, 1f).Size(236, 60).At(0, -16).Image(Color.White, CardArt.Load(sprite));
-        banner.Child("Label").Stretch().Offsets(56, 4, 20, 4).Label(text, Theme.TypeSize.Small, ink);
+        var banner = parent.Child(name).AnchorAt(1f, 1f).Size(204, 56).At(-8, -16).Image(Color.White, CardArt.Load(sprite));
+        banner.Child("Label").Stretch().Offsets(46, 2, 10, 2).Label(text, Theme.TypeSize.Caption, ink).Object.GetComponent<Label>()!.WordWrap = false;
         return banner;
     }
 

@@ -13,7 +13,7 @@ public static class DuskfangMenuInGameTemplate
 {
     public const float BoardWidth = 1000f;
     public const float BoardHeight = 1280f;
-    public const float ProgressWidth = 600f;
+    public const float ProgressWidth = 520f;
 
     public static void Register(Runtime runtime)
     {
@@ -52,7 +52,7 @@ public static class DuskfangMenuInGameTemplate
 
     private static ProgressUI Progress(UINode root)
     {
-        var node = root.Child("Progress").AnchorAt(0.5f, 1f).Size(ProgressWidth + 200f, 70f).At(-80f, -Theme.Metrics.TopBarHeight - 24f);
+        var node = root.Child("Progress").AnchorAt(0f, 1f).Size(ProgressWidth + 200f, 70f).At(Theme.Metrics.Margin, -Theme.Metrics.TopBarHeight - 24f);
         var progress = node.Add<ProgressUI>();
         var track = node.Child("Track").AnchorAt(0f, 0.5f).Size(ProgressWidth, 34f).Panel(Theme.Panels.Raised);
         track.Add<Mask>();
@@ -67,7 +67,7 @@ public static class DuskfangMenuInGameTemplate
     private static WolfNumber Wolves(UINode root)
     {
         var node = root.Child("Wolves").AnchorAt(1f, 1f).Size(200f, 80f).At(-Theme.Metrics.Margin, -Theme.Metrics.TopBarHeight - 20f);
-        node.Child("Moon").AnchorAt(0f, 0.5f).Size(70f, 70f).Image(Color.White, CardArt.Load(CardArt.MoonBurst));
+        node.Child("Moon").AnchorAt(0f, 0.5f).Size(70f, 70f).Image(Color.White, CardArt.Load(CardArt.Moon));
         var label = node.Child("Count").Stretch().Offsets(80f, 0f, 0f, 0f).Label("...", Theme.TypeSize.Large, Theme.Colors.Night, TextAlignment.Left);
         var wolves = node.Add<WolfNumber>();
         wolves.Text = label.Object.GetComponent<Label>();
