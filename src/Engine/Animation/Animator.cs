@@ -63,7 +63,11 @@ public sealed class Animator : Behaviour
     public float StateTime => (float)_time;
 
     /// <summary>How far the state has played, in clip lengths; past 1 for a looping clip on its later loops.</summary>
-    public float NormalizedTime => CurrentState?.Clip is { Length: > 0f } clip ? (float)(_loopsDone + (_time / clip.Length)) : 1f;
+    public float NormalizedTime => (float)ExactNormalizedTime;
+
+    /// <summary>Kept in double precision: rounded to float, a time just short of the clip's end would read as
+    /// ended before the events at the very end have fired.</summary>
+    private double ExactNormalizedTime => CurrentState?.Clip is { Length: > 0f } clip ? _loopsDone + (_time / clip.Length) : 1d;
 
     public bool IsInState(string name) => CurrentState?.Name == name;
 
@@ -277,7 +281,7 @@ public sealed class Animator : Behaviour
                 ConditionKind.Trigger => Parameter(condition.Parameter, AnimatorParameterKind.Trigger),
                 ConditionKind.BoolTrue => Parameter(condition.Parameter, AnimatorParameterKind.Bool),
                 ConditionKind.BoolFalse => !Parameter(condition.Parameter, AnimatorParameterKind.Bool),
-                _ => !_entered && NormalizedTime >= 1f,
+                _ => !_entered && ExactNormalizedTime >= 1d,
             };
             if (!holds)
             {

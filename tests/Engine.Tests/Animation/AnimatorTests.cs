@@ -49,6 +49,27 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_ended_transition_waits_for_the_event_at_the_clip_end_even_when_small_steps_fall_just_short()
+    {
+        // A hundred steps of 5 ms sum to a hair under 0.5 s in floating point.
+        var clip = new AnimationClip("Reveal", 0.5f).AddEvent(0.5f, "Note", "end");
+        var controller = new AnimatorController("Card")
+            .AddState("Reveal", clip)
+            .AddState("Done", null)
+            .AddTransition("Reveal", "Done", AnimatorCondition.ClipEnded);
+        var (animator, receiver) = Animated(controller);
+        _host.Frame();
+
+        for (var i = 0; i < 110; i++)
+        {
+            _host.Runtime.Tick(0.005f);
+        }
+
+        Assert.Single(receiver.Calls);
+        Assert.True(animator.IsInState("Done"));
+    }
+
+    [Fact]
     public void A_frame_that_skips_past_two_events_fires_both_in_order_and_once()
     {
         var clip = new AnimationClip("Flip", 1f)
