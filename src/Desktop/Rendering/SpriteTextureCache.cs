@@ -42,6 +42,8 @@ internal sealed class SpriteTextureCache : IDisposable
         }
         else
         {
+            // Quads already batched this frame still point at the old texture: draw them before it goes.
+            Rlgl.DrawRenderBatchActive();
             Raylib.UnloadTexture(held.Texture);
         }
 
