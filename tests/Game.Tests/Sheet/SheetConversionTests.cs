@@ -116,7 +116,7 @@ public sealed class SheetConversionTests : IDisposable
             .. debugMode ? ["Saved level data to " + DuskfangGoogleSheetHelper.LEVEL_DATA_PATH, "First 100 characters: " + json + "..."] : Array.Empty<string>(),
         ];
         Assert.Equal(expected, _game.Game.Logs.Entries.SkipWhile(e => e.Text != "Starting CSV processing...").Select(e => e.Text));
-        Assert.Equal(Path.Combine(_game.Game.DataFolder, "LevelDuskfang", "Level.txt"), DuskfangGoogleSheetHelper.LEVEL_DATA_PATH);
+        Assert.Equal(Path.Combine(_game.Game.DataFolder, "LevelDuskfang", "Level.txt"), Path.GetFullPath(DuskfangGoogleSheetHelper.LEVEL_DATA_PATH));
     }
 
     [Fact]
