@@ -1,12 +1,14 @@
 using Engine;
+using Game.App;
 using Raylib_cs;
+using Services;
 
 namespace Desktop;
 
 /// <summary>
-/// The program's frame loop: the window, the runtime with its input and screen fed from the window, the scene
-/// that the toolkit turns into a draw list, the renderer that plays it, and the captures the options ask for.
-/// Later work swaps only the scene.
+/// The program's frame loop: the window, the runtime with its input and screen fed from the window, the
+/// outside services, the game's start-up scene that the toolkit turns into a draw list, the renderer that plays
+/// it, and the captures the options ask for.
 /// </summary>
 internal static class DesktopHost
 {
@@ -46,7 +48,9 @@ internal static class DesktopHost
         InputSystem.Of(runtime).Source = script ?? (IInputSource)new MouseInput();
         var drawing = UIRenderSystem.Of(runtime);
         ApplyScreen(runtime.Screen, window, options.SafeArea);
-        ToolkitTestScene.Build(new TestSceneArt());
+        GameServices.InstallForDesktop(runtime, TestAdOverlay.Create());
+        GameContent.Register(runtime);
+        StartupScene.Load();
 
         var cutout = options.SafeArea is { Notch: not NotchStyle.None } preset ? new DeviceCutout(preset.Notch) : null;
         var captures = new ScreenCapture(options.Screenshots);

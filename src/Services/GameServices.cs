@@ -69,10 +69,12 @@ public sealed class GameServices
         [ServiceSetting.BackendTitle] = "duskfang-tests",
     });
 
-    /// <summary>Services for tests: scripted ads, recorded analytics and links, the real remote values, backend
-    /// and https client over the given network handler (for a loopback server the test trusts). Without settings
-    /// they use <see cref="TestSettings"/>; pass <see cref="ServiceSettings.Empty"/> to see features fail unset.</summary>
-    public static TestServices InstallForTests(Runtime runtime, ServiceSettings? settings = null, HttpMessageHandler? network = null)
+    /// <summary>Services for tests: scripted ads, recorded analytics and links, the real remote values (or the given
+    /// ones), backend and https client over the given network handler (for a loopback server the test trusts).
+    /// Without settings they use <see cref="TestSettings"/>; pass <see cref="ServiceSettings.Empty"/> to see
+    /// features fail unset.</summary>
+    public static TestServices InstallForTests(Runtime runtime, ServiceSettings? settings = null, HttpMessageHandler? network = null,
+        IRemoteConfig? remoteConfig = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         settings ??= TestSettings;
@@ -85,7 +87,7 @@ public sealed class GameServices
             Settings = settings,
             Ads = ads,
             Analytics = analytics,
-            RemoteConfig = FileRemoteConfig.InDataFolder(runtime),
+            RemoteConfig = remoteConfig ?? FileRemoteConfig.InDataFolder(runtime),
             Backend = new LocalGameBackend(runtime.Data, settings, files, runtime.MainThread),
             Http = HttpsClient.FromSettings(settings, files),
             Device = new DataFolderDeviceIdentity(runtime.Data),

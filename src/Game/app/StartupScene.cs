@@ -1,4 +1,5 @@
 using Engine;
+using Game.Duskfang;
 
 namespace Game.App;
 
@@ -8,15 +9,28 @@ namespace Game.App;
 /// </summary>
 public static class StartupScene
 {
-    public static void Load()
-    {
-        SceneObject[] roots =
-        [
-            ScreenManagerRoot.Build(),
-            Root<AppManager>("AppManager"),
-            Root<GameModeContainer>("GameModeContainer"),
-        ];
+    /// <summary>The whole start-up scene: the app and its services, and the card game's start-up component,
+    /// which opens the main menu when it starts.</summary>
+    public static void Load() => Activate([.. AppRoots(), Root<DuskfangMainManager>(nameof(DuskfangMainManager))]);
 
+    /// <summary>
+    /// The start-up scene without the card game's start-up component: the screen manager, the app, the scene
+    /// roots' holder and the outside services, for a host that enters a mode or builds a part of it itself.
+    /// </summary>
+    public static void LoadApp() => Activate(AppRoots());
+
+    private static SceneObject[] AppRoots() =>
+    [
+        ScreenManagerRoot.Build(),
+        Root<AppManager>(nameof(AppManager)),
+        Root<GameModeContainer>(nameof(GameModeContainer)),
+        Root<AdsManager>(nameof(AdsManager)),
+        Root<LogManager>(nameof(LogManager)),
+        Root<RemoteConfigManager>(nameof(RemoteConfigManager)),
+    ];
+
+    private static void Activate(SceneObject[] roots)
+    {
         foreach (var root in roots)
         {
             root.SetActive(true);

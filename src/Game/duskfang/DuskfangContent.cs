@@ -14,5 +14,6 @@ public static class DuskfangContent
         MenuGameOverTemplate.Register(runtime);
         DuskfangGameModeTemplate.Register(runtime);
         DuskfangGameModeContainerTemplate.Register(runtime);
+        DuskfangMainMenuManagerTemplate.Register(runtime);
     }
 }

@@ -6,16 +6,16 @@ using Services;
 namespace Game.Tests.App;
 
 /// <summary>
-/// The booted game with the ad and analytics managers placed in its scene, as the start scene holds them, over
-/// the harness's scripted ads and recorded analytics. Nothing has started until the first frame.
+/// The booted game with the start scene's ad and analytics managers over the harness's scripted ads and
+/// recorded analytics. Nothing has started until the first frame.
 /// </summary>
 internal sealed class AdsAndAnalyticsGame : IDisposable
 {
     public AdsAndAnalyticsGame()
     {
         Game = new GameHost();
-        AdsManager = SceneManagers.Place<AdsManager>();
-        LogManager = SceneManagers.Place<LogManager>();
+        AdsManager = AdsManager.Instance!;
+        LogManager = LogManager.Instance!;
     }
 
     public GameHost Game { get; }

@@ -3,7 +3,7 @@ using Harness;
 
 namespace Game.Tests.App;
 
-/// <summary>Frames run while work on a pool thread (a remote fetch) finishes and posts its answer back.</summary>
+/// <summary>Frames run while work on a pool thread (a download) finishes and posts its answer back.</summary>
 internal static class BackgroundWork
 {
     // How long the pool may take is up to the machine, so the limit is wall time rather than a frame count.

@@ -11,7 +11,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
 
     private readonly GameHost _game = new();
 
-    public RemoteConfigManagerTests() => Remote = SceneManagers.Place<RemoteConfigManager>();
+    public RemoteConfigManagerTests() => Remote = RemoteConfigManager.Instance!;
 
     public void Dispose() => _game.Dispose();
 
@@ -19,7 +19,10 @@ public sealed class RemoteConfigManagerTests : IDisposable
 
     private CaptureLogSink Logs => _game.Logs;
 
-    private void UntilReady() => _game.Host.RunFramesUntil(() => Remote.IsInitialized);
+    // The ad service's start-up events reach analytics before it is ready and warn so; none comes from here.
+    private IEnumerable<string> Warnings => Logs.Warnings.Where(line => line != "LogManager not initialized yet");
+
+    private void UntilReady() => _game.Host.RunUntil(() => Remote.IsInitialized);
 
     /// <summary>The remote values the service will fetch, as JSON text.</summary>
     private void RemoteValues(string json) => File.WriteAllText(_game.DataPath(FileRemoteConfig.DefaultFileName), json);
@@ -43,7 +46,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
         UntilReady();
 
         Assert.Equal(5, Remote.GetValue<int>("int_level"));
-        Assert.Empty(Logs.Warnings);
+        Assert.Empty(Warnings);
         Assert.Equal(["Remote Config fetch completed successfully", "Remote Config initialized with the remote-configuration service"],
             _game.InfoLines.Where(line => line.StartsWith("Remote Config", StringComparison.Ordinal)));
     }
@@ -59,7 +62,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
         Assert.Equal(3, Remote.GetValue<int>("interstitial_interval"));
         Assert.Equal(300, Remote.GetValue<int>("rewarded_video_cooldown"));
         Assert.Equal(10, Remote.GetValue<int>("int_level"));
-        Assert.Empty(Logs.Warnings);
+        Assert.Empty(Warnings);
     }
 
     [Theory]
@@ -85,7 +88,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
         Assert.False(Remote.GetValue<bool>("ads_enabled"));
         Assert.Equal(1.5f, Remote.GetValue<float>("speed"));
         Assert.Equal("hello", Remote.GetValue<string>("greeting"));
-        Assert.Empty(Logs.Warnings);
+        Assert.Empty(Warnings);
     }
 
     [Fact]
@@ -131,7 +134,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
         Assert.StartsWith("Error fetching Remote Config: ", Assert.Single(_game.Errors));
         Logs.ExpectOnce(LogLevel.Info, "Remote Config initialized with the remote-configuration service");
         Assert.Equal(10, Remote.GetValue<int>("int_level"));
-        Assert.Empty(Logs.Warnings);
+        Assert.Empty(Warnings);
     }
 
     [Fact]
@@ -142,7 +145,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
         RemoteValues("""{"int_level": 7}""");
 
         Remote.ForceFetch();
-        _game.Host.RunFramesUntil(() => Logs.Matching(LogLevel.Info, "Remote Config fetch completed successfully").Count == 2);
+        _game.Host.RunUntil(() => Logs.Matching(LogLevel.Info, "Remote Config fetch completed successfully").Count == 2);
 
         Assert.Equal(7, Remote.GetValue<int>("int_level"));
     }
@@ -166,7 +169,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
         UntilReady();
 
         Assert.Equal(["A", "B"], Remote.GetLevelConfig().Select(level => level.name));
-        Assert.Empty(Logs.Warnings);
+        Assert.Empty(Warnings);
     }
 
     [Theory]
@@ -179,7 +182,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
         UntilReady();
 
         Assert.Empty(Remote.GetLevelConfig());
-        Assert.Equal(["level_config is empty, returning empty list."], Logs.Warnings);
+        Assert.Equal(["level_config is empty, returning empty list."], Warnings);
     }
 
     [Theory]
@@ -193,7 +196,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
         UntilReady();
 
         Assert.Empty(Remote.GetLevelConfig());
-        Assert.StartsWith("level_config is not readable, returning empty list: ", Assert.Single(Logs.Warnings));
+        Assert.StartsWith("level_config is not readable, returning empty list: ", Assert.Single(Warnings));
         Logs.ExpectNoErrors();
     }
 }

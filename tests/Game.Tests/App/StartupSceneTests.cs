@@ -30,10 +30,13 @@ public sealed class StartupSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_app_component_and_the_scene_roots_holder_are_registered()
+    public void The_app_component_the_scene_roots_holder_and_the_outside_services_are_registered()
     {
         Assert.Equal("AppManager", AppManager.Instance!.Name);
         Assert.Equal("GameModeContainer", GameModeContainer.Instance!.Name);
+        Assert.Equal("AdsManager", AdsManager.Instance!.Name);
+        Assert.Equal("LogManager", LogManager.Instance!.Name);
+        Assert.Equal("RemoteConfigManager", RemoteConfigManager.Instance!.Name);
         Assert.Empty(_game.Errors);
     }
 
@@ -42,6 +45,9 @@ public sealed class StartupSceneTests : IDisposable
     {
         { () => new SceneObject("AppManager (2)").AddComponent<AppManager>(), "AppManager" },
         { () => new SceneObject("GameModeContainer (2)").AddComponent<GameModeContainer>(), "GameModeContainer" },
+        { () => new SceneObject("AdsManager (2)").AddComponent<AdsManager>(), "AdsManager" },
+        { () => new SceneObject("LogManager (2)").AddComponent<LogManager>(), "LogManager" },
+        { () => new SceneObject("RemoteConfigManager (2)").AddComponent<RemoteConfigManager>(), "RemoteConfigManager" },
     };
 
     [Theory]

@@ -13,6 +13,7 @@ public sealed class UIManagerTests : IDisposable
 
     public UIManagerTests()
     {
+        _game.SettleServices();
         TestScreens.Register(_game.Runtime);
         _journal.Clear();
     }

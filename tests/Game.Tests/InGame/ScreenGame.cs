@@ -1,7 +1,6 @@
 using Engine;
 using Game.App;
 using Game.Framework;
-using Game.Tests.App;
 using Harness;
 using Services;
 
@@ -9,8 +8,8 @@ namespace Game.Tests.InGame;
 
 /// <summary>
 /// The booted game with the services a screen of a round calls: the audio service from its template, and the
-/// ad and analytics managers with analytics ready to pass events on. Sounds and events of the start-up are
-/// cleared.
+/// start scene's ad and analytics managers with analytics ready to pass events on. Sounds and events of the
+/// start-up are cleared.
 /// </summary>
 internal sealed class ScreenGame : IDisposable
 {
@@ -18,9 +17,7 @@ internal sealed class ScreenGame : IDisposable
     {
         Game = new GameHost();
         Scene.Instantiate(Resources.Load<SceneObject>(AudioManager.TemplatePath)).Name = "AudioManager";
-        SceneManagers.Place<AdsManager>();
-        var analytics = SceneManagers.Place<LogManager>();
-        Game.Host.RunUntil(() => analytics.IsInitialized);
+        Game.Host.RunUntil(() => LogManager.Instance!.IsInitialized);
         Game.Audio.Clear();
         Analytics.Clear();
     }

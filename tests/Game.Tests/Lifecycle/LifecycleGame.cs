@@ -7,8 +7,8 @@ namespace Game.Tests.Lifecycle;
 
 /// <summary>
 /// The booted game with the card game's managers made from their template under the scene root "Managers",
-/// the ad, analytics and remote-value managers and the audio service in the scene, and the save record loaded,
-/// as start-up and the main menu leave them. A new game on the same data folder is a restart.
+/// the audio service beside the start scene's ad, analytics and remote-value managers, and the save record
+/// loaded, as start-up and the main menu leave them. A new game on the same data folder is a restart.
 /// </summary>
 internal sealed class LifecycleGame : IDisposable
 {
@@ -17,9 +17,6 @@ internal sealed class LifecycleGame : IDisposable
         Game = new GameHost(dataFolder);
         Player = Game.Host.Player();
         Player.SetScreen(1080, 1920);
-        new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
-        new SceneObject(nameof(LogManager)).AddComponent<LogManager>();
-        new SceneObject(nameof(RemoteConfigManager)).AddComponent<RemoteConfigManager>();
         Scene.Instantiate(Resources.Load<SceneObject>(AudioManager.TemplatePath)).Name = "AudioManager";
         var roots = GameModeContainer.Instance!;
         roots.InitGame();
