@@ -69,6 +69,13 @@ public sealed class InputPlayer
 
     public void Tap<T>() where T : Component => Tap(ScreenPointOf<T>());
 
+    /// <summary>Keys typed into the focused text box (tap it first), taken in on the next frame.</summary>
+    public void Type(string text)
+    {
+        Script.TypeText(text);
+        _host.Frame();
+    }
+
     /// <summary>A finger held still for a time, then lifted.</summary>
     public void Hold(Vector2 screenPoint, float seconds)
     {

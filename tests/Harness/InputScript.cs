@@ -1,11 +1,12 @@
 using System.Numerics;
+using System.Text;
 using Engine;
 
 namespace Harness;
 
 /// <summary>
-/// The harness's input source: fingers that scripted steps put down, move and lift, a back key press and
-/// scroll, handed to the runtime at the start of each frame. Positions are screen pixels (origin bottom-left).
+/// The harness's input source: fingers that scripted steps put down, move and lift, a back key press,
+/// scroll and typed text, handed to the runtime at the start of each frame. Positions are screen pixels (origin bottom-left).
 /// </summary>
 public sealed class InputScript : IInputSource
 {
@@ -13,6 +14,7 @@ public sealed class InputScript : IInputSource
     private readonly Runtime _runtime;
     private bool _back;
     private Vector2 _scroll;
+    private readonly StringBuilder _typed = new();
 
     public InputScript(Runtime runtime) => _runtime = runtime;
 
@@ -36,6 +38,9 @@ public sealed class InputScript : IInputSource
 
     public void Scroll(Vector2 delta) => _scroll += delta;
 
+    /// <summary>Keys typed before the next frame; '\b' deletes, '\n' ends the edit.</summary>
+    public void TypeText(string text) => _typed.Append(text);
+
     public void Sample(InputSample sample)
     {
         ArgumentNullException.ThrowIfNull(sample);
@@ -47,6 +52,8 @@ public sealed class InputScript : IInputSource
 
         sample.BackPressed = _back;
         sample.ScrollDelta = _scroll;
+        sample.TypedText.Append(_typed);
+        _typed.Clear();
         _back = false;
         _scroll = Vector2.Zero;
     }

@@ -17,5 +17,7 @@ public static class GameContent
         AudioManagerTemplate.Register(runtime);
         Wendrake.SettingUITemplate.Register(runtime);
         Duskfang.DuskfangContent.Register(runtime);
+        Duskfang.MenuContent.Register(runtime);
+        Hub.SplashUITemplate.Register(runtime);
     }
 }

@@ -22,6 +22,7 @@ public static class DuskfangGameModeContainerTemplate
         var saves = Manager<DuskfangSaveDataManager>(root);
         saves.DuskfangGameModeObject = DuskfangGameModeTemplate.Build(root.Transform);
         Manager<DuskfangGoogleSheetHelper>(root);
+        Manager<ShopManager>(root);
         return root;
     }
 

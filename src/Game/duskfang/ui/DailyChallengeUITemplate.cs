@@ -1,0 +1,124 @@
+using System.Numerics;
+using Engine;
+using Game.Framework;
+
+namespace Game.Duskfang;
+
+/// <summary>
+/// "Duskfang/DailyChallengeUI": the month between its arrows, the month's grid of day cells under the weekday
+/// names, the win count and the selected date, the badge bar, and the Play button in its three states.
+/// The bottom 360 units stay clear for the tab bar lifted over the banner.
+/// </summary>
+public static class DailyChallengeUITemplate
+{
+    private const float PanelWidth = 860f;
+    private const float PanelHeight = 880f;
+    private const float GridWidth = 777f;
+    private const float ButtonWidth = 640f;
+    private const float ButtonHeight = 140f;
+    private const float ButtonTop = 1240f;
+
+    public static void Register(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        runtime.Resources.RegisterTemplate($"UI/{DailyChallengeUI.Path}", Build);
+    }
+
+    private static SceneObject Build()
+    {
+        var root = UINode.Screen<DailyChallengeUI>("DailyChallengeUI", out var screen);
+        MenuNodes.Backdrop(root);
+
+        MenuNodes.RoundButton(root, "ButtonPrevMonth", MenuArt.ChevronLeft, 112f, screen.OnPrevMonthClicked).AnchorAt(0.5f, 1f).At(-380f, -34f);
+        MenuNodes.RoundButton(root, "ButtonNextMonth", MenuArt.ChevronRight, 112f, screen.OnNextMonthClicked).AnchorAt(0.5f, 1f).At(380f, -34f);
+        screen._bannerMonthText = TextAt(root, "BannerMonthText", 0f, -40f, 620f, 100f, Theme.TypeSize.Heading, Theme.Colors.Text);
+
+        var panel = root.Child("Calendar").AnchorAt(0.5f, 1f).Size(PanelWidth, PanelHeight).At(0f, -165f).Panel(Theme.Panels.Popup);
+        screen._calendarDateTextsContent = WeekdayNames(panel);
+        screen._calendarDatesContent = panel.Child("CalendarDates").AnchorAt(0.5f, 1f).Size(GridWidth, 666f).Rect;
+        screen._calendarDateTemplate = CalendarDateUITemplate.Build(panel);
+
+        MenuNodes.Icon(root, "WinStar", MenuArt.Star, Color.White, 64f).AnchorAt(0.5f, 1f).At(-400f, -1054f);
+        screen._progressBarUI = BadgeBar(root);
+        screen._progressBarUI._winCountText = TextAt(root, "WinCountText", -250f, -1050f, 200f, 72f, Theme.TypeSize.Large, Theme.Colors.Day, TextAlignment.Left);
+        screen._statusDateText = TextAt(root, "StatusDateText", 230f, -1050f, 400f, 72f, Theme.TypeSize.Large, Theme.Colors.Text, TextAlignment.Right);
+
+        var play = PlayButton(root, "ButtonPlay", Theme.Colors.Accent, Theme.Colors.TextOnAccent, "Play", screen.OnPlayClicked);
+        screen._btnPlay = play.Object;
+        screen._playIcon = MenuNodes.Icon(play, "PlayIcon", MenuArt.Play, Theme.Colors.TextOnAccent, 76f).AnchorAt(0f, 0.5f).At(44f, 0f).Object;
+        screen._adIcon = MenuNodes.Icon(play, "AdIcon", MenuArt.Video, Theme.Colors.TextOnAccent, 84f).AnchorAt(0f, 0.5f).At(40f, 0f).Inactive().Object;
+        screen._btnDateText = play.Child("DateText").Anchors(0f, 0f, 1f, 0.5f).Offsets(140f, 10f, 40f, 0f)
+            .Label("", Theme.TypeSize.Small, Theme.Colors.TextOnAccent).Object.GetComponent<Label>();
+
+        var complete = PlayButton(root, "ButtonComplete", Theme.Colors.Success, Theme.Colors.TextOnAccent, "Completed", null).Inactive();
+        MenuNodes.Icon(complete, "Star", MenuArt.Star, Color.White, 80f).AnchorAt(0f, 0.5f).At(40f, 0f);
+        screen._btnComplete = complete.Object;
+
+        var unavailable = PlayButton(root, "ButtonUnavailable", Theme.Colors.Disabled, Theme.Colors.Text, "Not yet", null).Inactive();
+        MenuNodes.Icon(unavailable, "Lock", MenuArt.Lock, Theme.Colors.Text, 76f).AnchorAt(0f, 0.5f).At(44f, 0f);
+        screen._btnUnavailable = unavailable.Object;
+        return root;
+    }
+
+    /// <summary>The weekday names, Monday first, in the device's language; each sits over its column.</summary>
+    private static RectTransform WeekdayNames(UINode panel)
+    {
+        var texts = panel.Child("CalendarDateTexts").AnchorAt(0.5f, 1f).Size(GridWidth, 150f);
+        var names = Runtime.Current.Culture.DateTimeFormat.AbbreviatedDayNames;
+        for (var column = 0; column < 7; column++)
+        {
+            texts.Child("Weekday" + column).AnchorAt(0.5f, 0.5f).Size(MenuArt.CellSize, 60f).At(((MenuArt.CellSize + 5f) * column) - 333f, 0f)
+                .Label(names[(column + 1) % 7], Theme.TypeSize.Caption, column >= 5 ? Theme.Colors.AccentLight : Theme.Colors.TextMuted);
+        }
+
+        return texts.Rect;
+    }
+
+    /// <summary>
+    /// The badge bar, turned half a circle: badge places count from the bar's right end, and turned over the bar
+    /// fills from the left as a player reads it. Each badge is turned back upright.
+    /// </summary>
+    private static ProgressBarUI BadgeBar(UINode root)
+    {
+        var bar = root.Child("BadgeBar").AnchorAt(0.5f, 1f).Pivot(0.5f, 0.5f).Size(900f, 100f).At(0f, -1175f);
+        bar.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        var progress = bar.Add<ProgressBarUI>();
+        progress.BADGE_UNLOCK_REQUIRE = [5, 10, 20, 30];
+        progress._spriteBadge = MenuArt.Load(MenuArt.Badge);
+        progress._spriteBadgeLocked = MenuArt.Load(MenuArt.BadgeLocked);
+
+        MenuNodes.Decor(bar.Child("Track").AnchorAt(0.5f, 0.5f).Size(900f, 30f).Image(Theme.Colors.Sky, MenuArt.Load(MenuArt.Pill), ImageType.Sliced));
+        var fill = MenuNodes.Decor(bar.Child("Fill").AnchorAt(1f, 0.5f).Size(0f, 30f).Image(Theme.Colors.Accent, MenuArt.Load(MenuArt.Pill), ImageType.Sliced));
+        progress._progressBar = fill.Rect;
+
+        var count = progress.BADGE_UNLOCK_REQUIRE.Length;
+        progress._badgeIcon = new Image[count];
+        progress._badgeText = new Label[count];
+        for (var i = 0; i < count; i++)
+        {
+            var badge = MenuNodes.Decor(bar.Child("Badge" + i).AnchorAt(0.5f, 0.5f).Size(MenuArt.BadgeSize, MenuArt.BadgeSize).Image(Color.White, progress._spriteBadgeLocked));
+            badge.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+            progress._badgeIcon[i] = badge.Object.GetComponent<Image>()!;
+            progress._badgeText[i] = badge.Child("Text").Stretch().Label("", Theme.TypeSize.Caption, Theme.Colors.Text).Object.GetComponent<Label>()!;
+        }
+
+        // The last badge marks the bar's full length, at its far end.
+        ((RectTransform)progress._badgeIcon[^1].Transform).AnchoredPosition = new Vector2(-progress.SIZE * 0.5f, 0f);
+        return progress;
+    }
+
+    private static UINode PlayButton(UINode root, string name, Color face, Color text, string word, Action? click)
+    {
+        var node = root.Child(name).AnchorAt(0.5f, 1f).Size(ButtonWidth, ButtonHeight).At(0f, -ButtonTop).Image(face, ThemeArt.Button, ImageType.Sliced);
+        node.Child("Label").Anchors(0f, 0.35f, 1f, 1f).Offsets(140f, 0f, 40f, 8f).Label(word, Theme.TypeSize.Button, text);
+        if (click is not null)
+        {
+            MenuNodes.Press(node, click);
+        }
+
+        return node;
+    }
+
+    private static Label TextAt(UINode root, string name, float x, float y, float width, float height, int size, Color color, TextAlignment alignment = TextAlignment.Center) =>
+        root.Child(name).AnchorAt(0.5f, 1f).Size(width, height).At(x, y).Label("", size, color, alignment).Object.GetComponent<Label>()!;
+}

@@ -1,0 +1,14 @@
+namespace Game.Duskfang;
+
+/// <summary>One row of the "Shop" table: a reward and its amount.</summary>
+[Serializable]
+public sealed class ShopData
+{
+    public int id;
+
+    public string type = "";
+
+    public string nameReward = "";
+
+    public int valueReward;
+}
