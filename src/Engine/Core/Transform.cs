@@ -79,7 +79,7 @@ public class Transform : Component, IEnumerable<Transform>
         }
     }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal => Inverse(LocalToWorld);
 
     public Vector3 Position
     {
@@ -302,4 +302,34 @@ public class Transform : Component, IEnumerable<Transform>
     public IEnumerator<Transform> GetEnumerator() => _children.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    // A flat axis (a zero scale, as UI often has on z) leaves a matrix without an inverse; a unit axis at right
+    // angles to the others stands in for it, so that points along the remaining axes still convert exactly.
+    private static Matrix4x4 Inverse(Matrix4x4 m)
+    {
+        if (Matrix4x4.Invert(m, out var inverse))
+        {
+            return inverse;
+        }
+
+        var x = new Vector3(m.M11, m.M12, m.M13);
+        var y = new Vector3(m.M21, m.M22, m.M23);
+        var z = new Vector3(m.M31, m.M32, m.M33);
+        x = Solid(x, y, z, Vector3.UnitX);
+        y = Solid(y, z, x, Vector3.UnitY);
+        z = Solid(z, x, y, Vector3.UnitZ);
+        var patched = new Matrix4x4(x.X, x.Y, x.Z, 0f, y.X, y.Y, y.Z, 0f, z.X, z.Y, z.Z, 0f, m.M41, m.M42, m.M43, 1f);
+        return Matrix4x4.Invert(patched, out inverse) ? inverse : Matrix4x4.Identity;
+    }
+
+    private static Vector3 Solid(Vector3 axis, Vector3 a, Vector3 b, Vector3 fallback)
+    {
+        if (axis.LengthSquared() > 1e-12f)
+        {
+            return axis;
+        }
+
+        var across = Vector3.Cross(a, b);
+        return across.LengthSquared() > 1e-12f ? Vector3.Normalize(across) : fallback;
+    }
 }

@@ -163,10 +163,17 @@ internal sealed class TweenCore
         child.InsertAt = at;
         _children.Add(child);
         _lastJoinAt = at;
-        Duration = (float)Math.Max(Duration, at + child.Length);
+        Duration = Math.Max(Duration, CeilingToFloat(at + child.Length));
     }
 
     public double LastJoinAt => _lastJoinAt;
+
+    // A sequence's end must not fall short of its last child's end, or the child never completes.
+    private static float CeilingToFloat(double seconds)
+    {
+        var rounded = (float)seconds;
+        return rounded < seconds ? MathF.BitIncrement(rounded) : rounded;
+    }
 
     public void Prepend(float seconds)
     {

@@ -45,6 +45,22 @@ public sealed class TweenTimelineTests : IDisposable
         Assert.Equal(1, finished);
     }
 
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.2718281f)]
+    [InlineData(0.1234567f)]
+    public void The_last_tween_of_a_sequence_completes_whatever_its_start_time(float start)
+    {
+        var t = NewTransform();
+        var finished = 0;
+        Tweens.Sequence().AppendInterval(start).Append(t.TweenLocalScale(2f, 0.5f).OnComplete(() => finished++));
+
+        _host.Seconds(1f);
+
+        Assert.Equal(1, finished);
+        Assert.Equal(new Vector3(2f), t.LocalScale);
+    }
+
     [Fact]
     public void A_delayed_tween_reads_its_start_value_when_the_delay_ends_not_when_it_is_made()
     {
