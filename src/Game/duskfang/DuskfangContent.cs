@@ -8,6 +8,7 @@ public static class DuskfangContent
     public static void Register(Runtime runtime)
     {
         CardArt.Register(runtime);
+        InGameArt.Register(runtime);
         CharacterInfoArt.Register(runtime);
         CardTemplate.Register(runtime);
         DuskfangMenuInGameTemplate.Register(runtime);

@@ -5,7 +5,8 @@ namespace Game.Duskfang;
 
 /// <summary>
 /// The remaining-werewolf counter. A new value shows when its "Show" animation calls
-/// <see cref="SetNumberFromAnimation"/>, so the number changes at the moment the animation chooses.
+/// <see cref="SetNumberFromAnimation"/>, so the number changes at the moment the animation chooses; while the
+/// counter cannot animate (its object hidden), the value shows at once, so it is never lost.
 /// </summary>
 public sealed class WolfNumber : Behaviour
 {
@@ -21,9 +22,13 @@ public sealed class WolfNumber : Behaviour
     public void SetNumber(int number)
     {
         _number = number;
-        if (Animator.Exists())
+        if (Animator.Exists() && Animator.IsActiveAndEnabled)
         {
             Animator.SetTrigger("Show");
+        }
+        else
+        {
+            SetNumberFromAnimation();
         }
     }
 
