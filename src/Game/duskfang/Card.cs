@@ -109,6 +109,9 @@ public sealed class Card : Behaviour, IPointerDownHandler, IPointerUpHandler
 
     public CardState State => _cardState;
 
+    /// <summary>The card's rest scale, which every scale animation returns to.</summary>
+    public Vector3 CardScale => _cardScale;
+
     /// <summary>False while a flip runs; taps and presses wait for it.</summary>
     public bool CanClick => _canClick;
 
@@ -191,6 +194,7 @@ public sealed class Card : Behaviour, IPointerDownHandler, IPointerUpHandler
         HighlightCard();
         FlipCard();
         _onCardClicked?.Invoke();
+        TutorialManager.Instance?.NextTutorial();
     }
 
     public void OnPointerDown(PointerEventData eventData)
