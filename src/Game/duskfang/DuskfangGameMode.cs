@@ -97,6 +97,7 @@ public sealed partial class DuskfangGameMode : SingletonMono<DuskfangGameMode>
         var manager = DuskfangManager.Instance!;
         manager.Init();
         manager.InitTimer(seconds);
+        StartRoutine(GenerateCardsWithAnimation());
     }
 
     /// <summary>

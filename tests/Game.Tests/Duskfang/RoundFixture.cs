@@ -90,34 +90,14 @@ public class RoundFixture : LevelTableFixture
 
     public string WolfText => Screen.WolfNumber!.Text!.Text;
 
-    // The deal's bookkeeping as the round's deal does it, with a plain grid in place of its fitted layout and
-    // animations: every cell gets a card, every card turns face up at once.
+    // The cards as the deal has made them, fitted to the board, turned face up at once in place of the deal's
+    // pause and animations.
     private void Deal()
     {
-        var rows = Mode.LevelElements.Where(r => r.x >= 0 && r.y >= 0).ToList();
-        var cols = rows.Max(r => r.x) + 1;
-        var lines = rows.Max(r => r.y) + 1;
-        var scale = MathF.Min(DuskfangMenuInGameTemplate.BoardWidth / (cols * CardArt.Width), DuskfangMenuInGameTemplate.BoardHeight / (lines * CardArt.Height));
-        var cards = new List<Card>();
-        for (var x = 0; x < cols; x++)
+        Mode.StopAllRoutines();
+        foreach (var card in Mode.Cards)
         {
-            for (var y = 0; y < lines; y++)
-            {
-                var row = rows.LastOrDefault(r => r.x == x && r.y == y) ?? new DuskfangLevelElement { x = x, y = y, good = true };
-                var card = Scene.Instantiate(Screen.CardTemplate!, Screen.Content);
-                var position = new Vector2((x - ((cols - 1) / 2f)) * CardArt.Width * scale, (((lines - 1) / 2f) - y) * CardArt.Height * scale);
-                card.Transform.LocalScale = new Vector3(scale, scale, 1f);
-                card.UpdateCardInfo(position, row, new Vector3(scale, scale, 1f), Screen.CharacterInfo!.GetDisplaySpriteIndexFromElement(row));
-                Mode.AddDealtCard(card);
-                cards.Add(card);
-            }
-        }
-
-        Mode.UpdateBadCard();
-        Mode.ReplaceClue();
-        Mode.UpdateProgress();
-        foreach (var card in cards)
-        {
+            card.SceneObject.SetActive(true);
             card.FlipCard();
         }
     }

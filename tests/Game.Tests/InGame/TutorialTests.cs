@@ -1,0 +1,176 @@
+using System.Numerics;
+using Engine;
+using Game.Duskfang;
+using Game.Framework;
+using Harness;
+using static Game.Tests.Duskfang.LevelRows;
+
+namespace Game.Tests.InGame;
+
+public sealed class TutorialTests : DealingRound
+{
+    private const string Table = "LevelDuskfang/Tutorial.txt";
+
+    private readonly TutorialManager _tutorial;
+
+    public TutorialTests() => _tutorial = new SceneObject(nameof(TutorialManager)).AddComponent<TutorialManager>();
+
+    private MaskTutorial? Mask => _tutorial.MaskButton?.GetComponent<MaskTutorial>();
+
+    private SceneObject Guide => Screen.TutorialContainer!;
+
+    // A level of the shipped table started as the level start does it, dealt and settled.
+    private void PlayShipped(int level)
+    {
+        _tutorial.Init();
+        Mode.NewStoryLevel(level);
+        BindClaimAsTheRoundDoes();
+        Game.Seconds(DuskfangGameMode.DealDelaySeconds + AnimationAndFlipsSeconds);
+    }
+
+    private void PlayOwn(int level, string tutorialTable, params string[] rows)
+    {
+        WriteData(Table, tutorialTable);
+        _tutorial.Init();
+        Start(level, rows);
+        BindClaimAsTheRoundDoes();
+        Game.Seconds(DuskfangGameMode.DealDelaySeconds + AnimationAndFlipsSeconds);
+    }
+
+    private void BindClaimAsTheRoundDoes() => Screen.OnButtonConditionClick = () =>
+    {
+        TutorialManager.Instance?.NextTutorial();
+        Mode.Condition = Screen.ToggleCondition!.IsOn;
+    };
+
+    private void Settle() => Game.Seconds(1.2f);
+
+    private string Step(int n) => _tutorial.Steps![n - 1].content;
+
+    private static Vector3 WorldOf(SceneObject target) => target.Transform.Position;
+
+    [Fact]
+    public void Level_one_walks_from_its_open_card_to_the_claim_switch_to_the_guide()
+    {
+        PlayShipped(1);
+
+        Assert.Equal(1, _tutorial.IndexStep);
+        Assert.Equal(Step(1), Mask!.TextTutorial!.Text);
+        var openCard = Mode.Cards[2];
+        Assert.Equal(("B1", true), (openCard.TextPosition!.Text, openCard.IsRevealed));
+        Assert.True(Vector3.Distance(WorldOf(openCard.SceneObject), WorldOf(_tutorial.MaskButton!)) < 1e-4f);
+        Assert.Equal(((RectTransform)openCard.Transform).Rect.Width * openCard.Transform.LocalScale.X, Mask.Mask!.Rect.Width, 0.01f);
+        Assert.Same(Screen.Content, _tutorial.MaskButton!.Transform.Parent);
+
+        Player.Tap(At("A1").SceneObject);
+        Assert.Equal((1, Card.CardState.Show), (_tutorial.IndexStep, At("A1").State));
+
+        Player.Tap(openCard.SceneObject);
+        Assert.Equal(2, _tutorial.IndexStep);
+        Assert.Equal(Step(2), Mask!.TextTutorial!.Text);
+        Assert.Equal(new Vector2(TutorialManager.ClaimMaskWidth, TutorialManager.ClaimMaskHeight), Mask.Mask!.SizeDelta);
+        var claim = Screen.ToggleCondition!.SceneObject;
+        Assert.True(Vector3.Distance(WorldOf(claim) + new Vector3(0f, TutorialManager.ClaimMaskRise, 0f), WorldOf(_tutorial.MaskButton!)) < 1e-4f);
+
+        Player.Tap(claim);
+        Assert.Null(_tutorial.MaskButton);
+        Assert.Equal((3, true, Step(3)), (_tutorial.IndexStep, Guide.ActiveSelf, Screen.TutorialText!.Text));
+        Assert.False(Screen.ToggleCondition.IsOn);
+
+        Player.Tap(At("B2").SceneObject);
+        Settle();
+        Assert.Equal((0, false), (_tutorial.IndexStep, Guide.ActiveSelf));
+        Assert.True(At("B2").IsRevealed);
+
+        Player.Tap(At("A2").SceneObject);
+        Assert.Equal((0, false, null), (_tutorial.IndexStep, Guide.ActiveSelf, _tutorial.MaskButton));
+        Game.Logs.ExpectNoErrors();
+    }
+
+    [Fact]
+    public void Level_two_opens_at_the_claim_switch_and_ends_after_the_guide()
+    {
+        PlayShipped(2);
+
+        Assert.Equal((2, Step(2)), (_tutorial.IndexStep, Mask!.TextTutorial!.Text));
+        Player.Tap(Screen.ToggleCondition!.SceneObject);
+        Assert.Equal((3, true), (_tutorial.IndexStep, Guide.ActiveSelf));
+
+        Player.Tap(Screen.ToggleCondition.SceneObject);
+        Assert.Equal((0, false, null), (_tutorial.IndexStep, Guide.ActiveSelf, _tutorial.MaskButton));
+        Assert.True(Screen.ToggleCondition.IsOn);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(12)]
+    public void Other_levels_show_no_step(int level)
+    {
+        PlayShipped(level);
+
+        Assert.Equal((0, null, false), (_tutorial.IndexStep, _tutorial.MaskButton, Guide.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData("this is not a table")]
+    [InlineData("{\"id\":1}")]
+    [InlineData("[{\"id\":1,\"type\":\"Mask\",\"card\":[1]}]")]
+    public void A_table_that_cannot_be_read_is_reported_and_the_level_plays_without_a_tutorial(string table)
+    {
+        PlayOwn(1, table, Grid(1, 2, 2, "B2"));
+
+        Assert.Contains(Game.Errors, e => e.Contains("[TutorialManager] The table 'Tutorial' could not be read", StringComparison.Ordinal));
+        Assert.Null(_tutorial.Steps);
+        Assert.Equal((0, null, false), (_tutorial.IndexStep, _tutorial.MaskButton, Guide.ActiveSelf));
+        Assert.All(Mode.Cards, c => Assert.Equal(Card.CardState.Show, c.State));
+
+        Player.Tap(At("A1").SceneObject);
+        Settle();
+        Assert.True(At("A1").IsRevealed);
+    }
+
+    [Fact]
+    public void A_step_that_names_a_card_past_the_board_is_reported_shows_nothing_and_the_chain_goes_on()
+    {
+        PlayOwn(
+            1,
+            """[{"type":"Mask","card":4,"content":"past"},{"type":"Guide","content":"next","autoTrigger":true}]""",
+            Grid(1, 2, 2, "B2"));
+
+        Assert.Contains(Game.Errors, e => e.Contains("points at card 4, but the board has 4", StringComparison.Ordinal));
+        Assert.Equal((1, null), (_tutorial.IndexStep, _tutorial.MaskButton));
+
+        Player.Tap(At("A1").SceneObject);
+        Assert.Equal((2, true, "next"), (_tutorial.IndexStep, Guide.ActiveSelf, Screen.TutorialText!.Text));
+    }
+
+    [Fact]
+    public void A_deal_that_asks_for_a_step_the_table_lacks_is_reported_and_shows_nothing()
+    {
+        PlayOwn(2, """[{"type":"Guide","content":"only one"}]""", Grid(2, 2, 2, "B2"));
+
+        Assert.Contains(Game.Errors, e => e.Contains("There is no tutorial step 2; the table has 1", StringComparison.Ordinal));
+        Assert.Equal((null, false), (_tutorial.MaskButton, Guide.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_table_is_read_once_per_run()
+    {
+        PlayOwn(1, """[{"type":"Guide","content":"first"}]""", Grid(1, 2, 2, "B2"));
+        WriteData(Table, """[{"type":"Guide","content":"second"}]""");
+
+        _tutorial.Init();
+
+        Assert.Equal("first", Step(1));
+    }
+
+    [Fact]
+    public void A_step_of_another_kind_shows_nothing_and_stays_until_a_trigger_replaces_it()
+    {
+        PlayOwn(1, """[{"type":"mask","card":1,"content":"lower case"},{"type":"Guide","content":"next","autoTrigger":true}]""", Grid(1, 2, 2, "B2"));
+
+        Player.Tap(At("A1").SceneObject);
+
+        Assert.Equal((1, null, false), (_tutorial.IndexStep, _tutorial.MaskButton, Guide.ActiveSelf));
+    }
+}
