@@ -1,7 +1,4 @@
-using System.Collections;
-using System.Globalization;
 using Engine;
-using Game.App;
 using Game.Framework;
 
 namespace Game.Duskfang;
@@ -63,42 +60,6 @@ public sealed partial class DuskfangGameMode : SingletonMono<DuskfangGameMode>
 
     /// <summary>Upper-cased position names of the cards dealt open and of every card a tap revealed.</summary>
     public IReadOnlySet<string> RevealedPositions => _revealedPositions;
-
-    /// <summary>
-    /// Starts a level (−1: the next level of the run): its rows and werewolf count, then the in-game screen
-    /// with its hearts and countdown. A level without rows starts nothing.
-    /// </summary>
-    public void NewStoryLevel(int level)
-    {
-        ResetValues();
-        if (level == -1)
-        {
-            level = NextLevelOfRun();
-        }
-
-        _duskfangStoryLevelElements = DuskfangLevelHelper.LoadLevel(level);
-        _totalBadCards = DuskfangLevelHelper.GetTotalBadCards(_duskfangStoryLevelElements);
-        _currentLevel = level;
-        if (_duskfangStoryLevelElements.Count == 0)
-        {
-            return;
-        }
-
-        NewGame(RoundSeconds, "");
-        _menuInGameDuskfang!.UpdateLevel(level);
-        UpdateProgress();
-    }
-
-    /// <summary>Opens the in-game screen of a round: coins shown and counters cleared, three hearts, the countdown running.</summary>
-    public void NewGame(float seconds, string guide)
-    {
-        _menuInGameDuskfang = AppManager.Instance!.ShowSafeTopUI<DuskfangMenuInGameDetectiveUI>(DuskfangMenuInGameDetectiveUI.Path);
-        UpdateMenu();
-        var manager = DuskfangManager.Instance!;
-        manager.Init();
-        manager.InitTimer(seconds);
-        StartRoutine(GenerateCardsWithAnimation());
-    }
 
     /// <summary>
     /// Takes a card the deal has made into the round: it joins <see cref="Cards"/>, and unless it is "Empty" it
@@ -279,27 +240,6 @@ public sealed partial class DuskfangGameMode : SingletonMono<DuskfangGameMode>
     /// <summary>The revealed-cards counter shows the cards counted so far.</summary>
     public void UpdateProgress() => _menuInGameDuskfang!.ProgressUI!.SetData(_totalCards, _revealCards);
 
-    /// <summary>Ends the round: a win marks the werewolves as caught after a pause.</summary>
-    public void GameOver(bool won, bool fromQuestion) => StartRoutine(HandleGameOverSequence(won, fromQuestion));
-
-    /// <summary>The end of a round: 1.5 s, the werewolves caught, 1.5 s more after a win; 5 s after a loss.</summary>
-    public IEnumerator HandleGameOverSequence(bool won, bool fromQuestion)
-    {
-        if (!won)
-        {
-            yield return new WaitSeconds(5f);
-            yield break;
-        }
-
-        yield return new WaitSeconds(1.5f);
-        foreach (var card in _cards)
-        {
-            card.CatchCard();
-        }
-
-        yield return new WaitSeconds(1.5f);
-    }
-
     public void OnWrongDecision(bool isWereWolf) => _menuInGameDuskfang!.OnWrongDecision(isWereWolf);
 
     /// <summary>Clears the round: the counters, the revealed positions and the cards, and kills the deal's sequence.</summary>
@@ -317,31 +257,4 @@ public sealed partial class DuskfangGameMode : SingletonMono<DuskfangGameMode>
     }
 
     public void ResetRevealedPositions() => _revealedPositions.Clear();
-
-    /// <summary>The in-game screen shows the coins and resets itself.</summary>
-    public void UpdateMenu()
-    {
-        var menu = _menuInGameDuskfang!;
-        menu.TextCoin!.Text = DuskfangSaveDataManager.Instance!.DuskfangSaveData.coin.ToString(CultureInfo.InvariantCulture);
-        menu.ResetMenu();
-    }
-
-    private static int NextLevelOfRun()
-    {
-        var saves = DuskfangSaveDataManager.Instance!;
-        return saves.GameMode == DuskfangGameModeType.Story
-            ? saves.StoryLevels.ElementAtOrDefault(saves.IndexStoryLevel)
-            : saves.DuskfangSaveData.mainLevel;
-    }
-
-    protected override void Start()
-    {
-        Time.TargetFrameRate = 60;
-        if (LoadData)
-        {
-            DuskfangSaveDataManager.Instance!.LoadData();
-        }
-    }
-
-    protected override void OnDestroy() => _currentAnimationSequence.Kill();
 }

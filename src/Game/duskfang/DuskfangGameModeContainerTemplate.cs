@@ -23,6 +23,7 @@ public static class DuskfangGameModeContainerTemplate
         saves.DuskfangGameModeObject = DuskfangGameModeTemplate.Build(root.Transform);
         Manager<DuskfangGoogleSheetHelper>(root);
         Manager<ShopManager>(root);
+        Manager<Loomwright.SettingManager>(root);
         Manager<TutorialManager>(root);
         return root;
     }
