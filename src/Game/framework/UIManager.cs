@@ -9,7 +9,7 @@ namespace Game.Framework;
 /// refreshed every frame, sent the back key, and released. Covering a screen only fades its canvas group and
 /// switches its input off; the screen keeps its state.
 /// </summary>
-public sealed class UIManager : Behaviour
+public sealed partial class UIManager : Behaviour
 {
     /// <summary>The default UI layer.</summary>
     public const int UI_LAYER_NORMAL = 0;
@@ -148,11 +148,23 @@ public sealed class UIManager : Behaviour
         }
     }
 
+    /// <summary>Releases the screens of layer 0; the other layers' screens go down with the manager's tree.</summary>
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this))
+        try
         {
-            s_instance = null;
+            ReleaseAllUIInstances(UI_LAYER_NORMAL);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Destroy UIManager with exception: {e.Message}\n{e.StackTrace}");
+        }
+        finally
+        {
+            if (ReferenceEquals(s_instance, this))
+            {
+                s_instance = null;
+            }
         }
     }
 
@@ -243,9 +255,9 @@ public sealed class UIManager : Behaviour
                     above.HiddenData = level.HiddenData;
                 }
 
-                if (level.Background.Exists() && emptied)
+                if (emptied)
                 {
-                    StoreBackgroundToPool(level.Background, UI_LAYER_NORMAL);
+                    PoolBackgroundOf(level);
                 }
 
                 if (destroy)
@@ -430,16 +442,12 @@ public sealed class UIManager : Behaviour
 
     private void DropCachedUnit(SceneObject instance)
     {
-        foreach (var (path, unit) in cachedUIData)
+        if (FindCachedUnit(instance) is { } unit)
         {
-            if (ReferenceEquals(unit.instanceUI, instance))
-            {
-                unit.instanceUI = null;
-                unit.resourceRequest = null;
-                unit.asset = null;
-                cachedUIData.Remove(path);
-                return;
-            }
+            unit.instanceUI = null;
+            unit.resourceRequest = null;
+            unit.asset = null;
+            cachedUIData.Remove(unit.screenPath);
         }
     }
 
@@ -566,9 +574,9 @@ public sealed class UIManager : Behaviour
             if (level.ActiveControllers.RemoveAll(static e => !e.Controller.Exists()) > 0)
             {
                 pruned = true;
-                if (level.ActiveControllers.Count == 0 && level.Background.Exists())
+                if (level.ActiveControllers.Count == 0)
                 {
-                    StoreBackgroundToPool(level.Background, UI_LAYER_NORMAL);
+                    PoolBackgroundOf(level);
                 }
             }
         }
@@ -663,6 +671,11 @@ public sealed class UIManager : Behaviour
 
     private void StoreBackgroundToPool(RawImage background, int layer)
     {
+        if (!background.Exists() || poolOverlayBackgrounds.Contains(background))
+        {
+            return;
+        }
+
         background.SceneObject.SetActive(false);
         background.Transform.SetParent(_UILayers[layer], false);
         poolOverlayBackgrounds.AddLast(background);
