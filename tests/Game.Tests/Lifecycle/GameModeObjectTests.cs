@@ -10,6 +10,20 @@ public sealed class GameModeObjectTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
+    public void The_managers_template_brings_the_card_game_managers_under_the_managers_root()
+    {
+        _game.Game.Frame();
+
+        Assert.Equal("Managers", _game.Container.Transform.Parent!.SceneObject.Name);
+        Assert.NotNull(DuskfangSaveDataManager.Instance);
+        Assert.NotNull(ShopManager.Instance);
+        Assert.NotNull(Loomwright.SettingManager.Instance);
+        Assert.NotNull(DuskfangGoogleSheetHelper.Instance);
+        Assert.NotNull(TutorialManager.Instance);
+        Assert.Empty(_game.Game.Errors);
+    }
+
+    [Fact]
     public void The_game_mode_object_comes_inactive_beside_the_save_manager_and_its_controller_exists_once_activated()
     {
         _game.Game.Frame();
