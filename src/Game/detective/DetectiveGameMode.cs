@@ -6,7 +6,7 @@ namespace Game.Detective;
 /// The detective board's controller, reduced to what the card game's round state asks of it: whether the
 /// board is finished, and ending it. The board, its levels and its end routine come with the detective mode.
 /// </summary>
-public sealed class DetectiveGameMode : SingletonMono<DetectiveGameMode>
+public sealed partial class DetectiveGameMode : SingletonMono<DetectiveGameMode>
 {
     /// <summary>The items on the board.</summary>
     public List<CharacterAvatar> Avatars = [];
