@@ -17,11 +17,15 @@ public static class SaveFile
     public const string BadSuffix = ".bad";
 
     /// <summary>The record in a save file's text; null (logged, the file kept as ".bad") when it does not parse.</summary>
-    public static T? Parse<T>(string fileName, string text) where T : class
+    public static T? Parse<T>(string fileName, string text) where T : class => Parse(fileName, text, PlainJson.FromJson<T>);
+
+    /// <summary>The record that <paramref name="read"/> makes of a save file's text, by the same rule.</summary>
+    public static T? Parse<T>(string fileName, string text, Func<string, T?> read) where T : class
     {
+        ArgumentNullException.ThrowIfNull(read);
         try
         {
-            return PlainJson.FromJson<T>(text);
+            return read(text);
         }
         catch (JsonException e)
         {
