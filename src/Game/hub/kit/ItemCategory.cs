@@ -1,0 +1,10 @@
+namespace Game.Hub;
+
+/// <summary>The kind of an item; None answers for an item the stock does not hold.</summary>
+public enum ItemCategory
+{
+    None = -1,
+    Item = 0,
+    Currency = 1,
+    Booster = 2,
+}
