@@ -50,7 +50,15 @@ internal static class DesktopHost
         ApplyScreen(runtime.Screen, window, options.SafeArea);
         GameServices.InstallForDesktop(runtime, TestAdOverlay.Create());
         GameContent.Register(runtime);
-        StartupScene.Load();
+        if (options.Preview is { } preview)
+        {
+            StartupScene.LoadApp();
+            MenuPreview.Open(preview);
+        }
+        else
+        {
+            StartupScene.Load();
+        }
 
         var cutout = options.SafeArea is { Notch: not NotchStyle.None } preset ? new DeviceCutout(preset.Notch) : null;
         var captures = new ScreenCapture(options.Screenshots);

@@ -48,6 +48,12 @@ internal static class OptionsParser
                 case "--safe-area":
                     options = options with { SafeArea = SafeAreaOption.Parse(Value()) };
                     break;
+                case "--preview":
+                    var page = Value();
+                    options = MenuPreview.IsKnown(page)
+                        ? options with { Preview = page }
+                        : throw new OptionsException($"--preview wants one of {string.Join(", ", MenuPreview.Names)}, not '{page}'.");
+                    break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     break;

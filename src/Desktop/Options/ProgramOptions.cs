@@ -23,6 +23,9 @@ internal sealed record ProgramOptions
 
     public SafeAreaOption? SafeArea { get; init; }
 
+    /// <summary>A page of the main menu (or the splash) to show instead of the start-up.</summary>
+    public string? Preview { get; init; }
+
     public bool ShowHelp { get; init; }
 
     public const string Usage = """
@@ -34,6 +37,7 @@ internal sealed record ProgramOptions
           --quit-after SECONDS        close the program after this much game time
           --script FILE               play timed input from a file instead of the mouse
           --safe-area T,B,L,R | NAME  simulate screen insets in pixels, or a device preset (notch, island, punch-hole)
+          --preview PAGE              show shop, main, calendar or splash instead of the start-up
           --help                      show this text
         """;
 }

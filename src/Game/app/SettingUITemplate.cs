@@ -77,7 +77,8 @@ public static class SettingUITemplate
         return toggle;
     }
 
-    private static UINode SwitchFace(UINode parent, string name, Color track, Color text, string word, bool knobAtRight)
+    /// <summary>One face of a switch: the pill track in a colour, the knob at one end and the word at the other; the in-game settings use it too.</summary>
+    internal static UINode SwitchFace(UINode parent, string name, Color track, Color text, string word, bool knobAtRight)
     {
         var face = Decoration(parent.Child(name).Stretch().Image(track, SettingUIArt.Load(SettingUIArt.SwitchTrack), ImageType.Sliced));
         var side = knobAtRight ? 1f : 0f;

@@ -27,7 +27,7 @@ public static class SplashUITemplate
             .Label("Duskfang", Theme.TypeSize.Title, Theme.Colors.Text);
 
         var track = root.Child("Track").AnchorAt(0.5f, 0f).Size(BarWidth, 48f).At(0f, 330f).Image(Theme.Colors.Sky, MenuArt.Load(MenuArt.Pill), ImageType.Sliced);
-        var fill = track.Child("FillingBar").Stretch(6f).Image(Theme.Colors.Accent, MenuArt.Load(MenuArt.Pill), ImageType.Filled);
+        var fill = track.Child("FillingBar").Stretch(6f).Image(Theme.Colors.Accent, MenuArt.Load(MenuArt.BarFill), ImageType.Filled);
         screen.FillingBar = fill.Object.GetComponent<Image>();
         screen.FillingBar!.FillMethod = FillMethod.Horizontal;
         screen.FillingBar.FillAmount = 0f;

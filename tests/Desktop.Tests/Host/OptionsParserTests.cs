@@ -11,6 +11,7 @@ public sealed class OptionsParserTests
         Assert.Null(options.QuitAfterSeconds);
         Assert.Null(options.SafeArea);
         Assert.Null(options.DataDirectory);
+        Assert.Null(options.Preview);
     }
 
     [Fact]
@@ -18,13 +19,14 @@ public sealed class OptionsParserTests
     {
         var options = OptionsParser.Parse([
             "--size", "720x1280", "--data-dir", "saves", "--screenshot", "a.png", "--screenshot", "b.png", "--after", "2.5",
-            "--quit-after", "3", "--script", "taps.txt", "--safe-area", "40,20,0,0"]);
+            "--quit-after", "3", "--script", "taps.txt", "--safe-area", "40,20,0,0", "--preview", "Calendar"]);
         Assert.Equal((720, 1280), (options.Width, options.Height));
         Assert.Equal("saves", options.DataDirectory);
         Assert.Equal([new ScreenshotRequest("a.png", 1f), new ScreenshotRequest("b.png", 2.5f)], options.Screenshots);
         Assert.Equal(3f, options.QuitAfterSeconds);
         Assert.Equal("taps.txt", options.ScriptPath);
         Assert.Equal(new Insets(40, 20, 0, 0), options.SafeArea!.For(720, 1280));
+        Assert.Equal("Calendar", options.Preview);
     }
 
     [Theory]
@@ -35,6 +37,7 @@ public sealed class OptionsParserTests
     [InlineData("--quit-after", "-1", "--quit-after wants a number of seconds")]
     [InlineData("--safe-area", "wide", "--safe-area wants TOP,BOTTOM,LEFT,RIGHT in pixels or one of notch")]
     [InlineData("--safe-area", "1,2,x,4", "--safe-area wants")]
+    [InlineData("--preview", "tutorial", "--preview wants one of shop, main, calendar, splash, not 'tutorial'")]
     [InlineData("--bogus", "1", "Unknown option '--bogus'")]
     public void A_bad_option_is_refused_with_what_to_write_instead(string option, string value, string message)
     {

@@ -16,27 +16,22 @@ internal sealed class MenuGame : IDisposable
     public MenuGame(DateTime? utcNow = null, System.Globalization.CultureInfo? culture = null)
     {
         Game = new GameHost(utcNow: utcNow, culture: culture);
-        var managers = new SceneObject("Managers");
-        Save = managers.AddComponent<DuskfangSaveDataManager>();
-        Detective = managers.AddComponent<DetectiveSaveDataManager>();
-        Shop = managers.AddComponent<ShopManager>();
-        Scene.Instantiate(Resources.Load<SceneObject>(AudioManager.TemplatePath)).Name = "AudioManager";
-        var menuManager = new SceneObject("MainMenuManager");
-        Challenges = menuManager.AddComponent<StoryLevelManager>();
-        Calendar = menuManager.AddComponent<DailyChallengeManager>();
+        Managers = MainMenuPreview.PlaceManagers();
     }
 
     public GameHost Game { get; }
 
-    public DuskfangSaveDataManager Save { get; }
+    public MainMenuManagers Managers { get; }
 
-    public DetectiveSaveDataManager Detective { get; }
+    public DuskfangSaveDataManager Save => Managers.Save;
 
-    public ShopManager Shop { get; }
+    public DetectiveSaveDataManager Detective => Managers.Detective;
 
-    public StoryLevelManager Challenges { get; }
+    public ShopManager Shop => Managers.Shop;
 
-    public DailyChallengeManager Calendar { get; }
+    public StoryLevelManager Challenges => Managers.Challenges;
+
+    public DailyChallengeManager Calendar => Managers.Calendar;
 
     public InputPlayer Player => Game.Host.Player();
 
@@ -56,34 +51,17 @@ internal sealed class MenuGame : IDisposable
         return screen;
     }
 
-    /// <summary>
-    /// Opens the main menu's screens as its manager does: the pages under the paged view in the order shop, main
-    /// page, calendar, the tab bar driving it, and page 1 shown. Each page event is recorded before the tab bar
-    /// hears of it.
-    /// </summary>
+    /// <summary>Opens the main menu's screens as its manager does and shows page 1; each page event is recorded before the tab bar hears of it.</summary>
     public OpenedMenu OpenMainMenu()
     {
-        Save.LoadData();
-        var main = Show<MainMenuUI>(MainMenuUI.Path);
-        Shop.ShowUI(null);
-        Challenges.ShowUI(ChallengeLevelUITemplate.Path, "QuestStory", null);
-        var calendar = OpenCalendar();
-        var top = Show<TopUI>(TopUI.Path);
-        var pages = Show<PageScrollViewUI>(PageScrollViewUI.Path);
-        foreach (var page in new UIController[] { Shop.ShopUI!, main, calendar })
-        {
-            page.Transform.SetParent(pages.Content, false);
-        }
-
-        var tabs = Show<DownContainerUI>(DownContainerUI.Path).GetComponent<FloatingButtonController>()!;
-        tabs.InitPageScroll(pages);
-        var menu = new OpenedMenu(main, top, pages, calendar, tabs);
-        pages.OnScrollViewPageChange = page =>
+        var screens = MainMenuPreview.OpenScreens(Managers);
+        var menu = new OpenedMenu(screens.Main, screens.Top, screens.Pages, screens.Calendar, screens.Tabs);
+        screens.Pages.OnScrollViewPageChange = page =>
         {
             menu.PageEvents.Add(page);
-            tabs.PlayButton(page);
+            screens.Tabs.PlayButton(page);
         };
-        pages.PagedScrollRect!.CurrentPage = 1;
+        screens.ShowPage(1);
         return menu;
     }
 
@@ -92,8 +70,6 @@ internal sealed class MenuGame : IDisposable
         (Game.InfoLines.Count(l => l == "Showing banner ad at the bottom."), Game.InfoLines.Count(l => l == "Hiding banner ad."));
 
     public void Dispose() => Game.Dispose();
-
-    private static T Show<T>(string path) where T : UIController => AppManager.Instance!.ShowSafeTopUI<T>(path)!;
 }
 
 /// <summary>The screens of the opened main menu, and the page events its paged view raised.</summary>

@@ -38,6 +38,7 @@ public static class ChallengeLevelUITemplate
         scroll.Horizontal = false;
         screen.Content = content.Transform;
         screen.ItemTemplate = Item(root);
+        UIAnimUtils.AssignAnimForChildButtons(root.Transform);
         return root;
     }
 

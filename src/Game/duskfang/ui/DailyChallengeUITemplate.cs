@@ -5,8 +5,9 @@ using Game.Framework;
 namespace Game.Duskfang;
 
 /// <summary>
-/// "Duskfang/DailyChallengeUI": the month between its arrows, the month's grid of day cells under the weekday
-/// names, the win count and the selected date, the badge bar, and the Play button in its three states.
+/// "Duskfang/DailyChallengeUI": a panel with the month between its arrows over the month's grid of day cells
+/// under the weekday names; below it the win count and the selected date, the badge bar, and the Play button in
+/// its three states.
 /// The bottom 360 units stay clear for the tab bar lifted over the banner.
 /// </summary>
 public static class DailyChallengeUITemplate
@@ -16,7 +17,7 @@ public static class DailyChallengeUITemplate
     private const float GridWidth = 777f;
     private const float ButtonWidth = 640f;
     private const float ButtonHeight = 140f;
-    private const float ButtonTop = 1240f;
+    private const float ButtonTop = 1130f;
 
     public static void Register(Runtime runtime)
     {
@@ -29,19 +30,18 @@ public static class DailyChallengeUITemplate
         var root = UINode.Screen<DailyChallengeUI>("DailyChallengeUI", out var screen);
         MenuNodes.Backdrop(root);
 
-        MenuNodes.RoundButton(root, "ButtonPrevMonth", MenuArt.ChevronLeft, 112f, screen.OnPrevMonthClicked).AnchorAt(0.5f, 1f).At(-380f, -34f);
-        MenuNodes.RoundButton(root, "ButtonNextMonth", MenuArt.ChevronRight, 112f, screen.OnNextMonthClicked).AnchorAt(0.5f, 1f).At(380f, -34f);
-        screen._bannerMonthText = TextAt(root, "BannerMonthText", 0f, -40f, 620f, 100f, Theme.TypeSize.Heading, Theme.Colors.Text);
-
-        var panel = root.Child("Calendar").AnchorAt(0.5f, 1f).Size(PanelWidth, PanelHeight).At(0f, -165f).Panel(Theme.Panels.Popup);
+        var panel = root.Child("Calendar").AnchorAt(0.5f, 1f).Size(PanelWidth, PanelHeight).At(0f, -30f).Panel(Theme.Panels.Popup);
+        MenuNodes.RoundButton(panel, "ButtonPrevMonth", MenuArt.ChevronLeft, 96f, screen.OnPrevMonthClicked).AnchorAt(0.5f, 1f).At(-350f, -12f);
+        MenuNodes.RoundButton(panel, "ButtonNextMonth", MenuArt.ChevronRight, 96f, screen.OnNextMonthClicked).AnchorAt(0.5f, 1f).At(350f, -12f);
+        screen._bannerMonthText = TextAt(panel, "BannerMonthText", 0f, -10f, 560f, 96f, Theme.TypeSize.Heading, Theme.Colors.Text);
         screen._calendarDateTextsContent = WeekdayNames(panel);
         screen._calendarDatesContent = panel.Child("CalendarDates").AnchorAt(0.5f, 1f).Size(GridWidth, 666f).Rect;
         screen._calendarDateTemplate = CalendarDateUITemplate.Build(panel);
 
-        MenuNodes.Icon(root, "WinStar", MenuArt.Star, Color.White, 64f).AnchorAt(0.5f, 1f).At(-400f, -1054f);
+        MenuNodes.Icon(root, "WinStar", MenuArt.Star, Color.White, 64f).AnchorAt(0.5f, 1f).At(-400f, -934f);
         screen._progressBarUI = BadgeBar(root);
-        screen._progressBarUI._winCountText = TextAt(root, "WinCountText", -250f, -1050f, 200f, 72f, Theme.TypeSize.Large, Theme.Colors.Day, TextAlignment.Left);
-        screen._statusDateText = TextAt(root, "StatusDateText", 230f, -1050f, 400f, 72f, Theme.TypeSize.Large, Theme.Colors.Text, TextAlignment.Right);
+        screen._progressBarUI._winCountText = TextAt(root, "WinCountText", -250f, -930f, 200f, 72f, Theme.TypeSize.Large, Theme.Colors.Day, TextAlignment.Left);
+        screen._statusDateText = TextAt(root, "StatusDateText", 230f, -930f, 400f, 72f, Theme.TypeSize.Large, Theme.Colors.Text, TextAlignment.Right);
 
         var play = PlayButton(root, "ButtonPlay", Theme.Colors.Accent, Theme.Colors.TextOnAccent, "Play", screen.OnPlayClicked);
         screen._btnPlay = play.Object;
@@ -57,13 +57,14 @@ public static class DailyChallengeUITemplate
         var unavailable = PlayButton(root, "ButtonUnavailable", Theme.Colors.Disabled, Theme.Colors.Text, "Not yet", null).Inactive();
         MenuNodes.Icon(unavailable, "Lock", MenuArt.Lock, Theme.Colors.Text, 76f).AnchorAt(0f, 0.5f).At(44f, 0f);
         screen._btnUnavailable = unavailable.Object;
+        UIAnimUtils.AssignAnimForChildButtons(root.Transform);
         return root;
     }
 
     /// <summary>The weekday names, Monday first, in the device's language; each sits over its column.</summary>
     private static RectTransform WeekdayNames(UINode panel)
     {
-        var texts = panel.Child("CalendarDateTexts").AnchorAt(0.5f, 1f).Size(GridWidth, 150f);
+        var texts = panel.Child("CalendarDateTexts").AnchorAt(0.5f, 1f).Size(GridWidth, 190f);
         var names = Runtime.Current.Culture.DateTimeFormat.AbbreviatedDayNames;
         for (var column = 0; column < 7; column++)
         {
@@ -80,7 +81,7 @@ public static class DailyChallengeUITemplate
     /// </summary>
     private static ProgressBarUI BadgeBar(UINode root)
     {
-        var bar = root.Child("BadgeBar").AnchorAt(0.5f, 1f).Pivot(0.5f, 0.5f).Size(900f, 100f).At(0f, -1175f);
+        var bar = root.Child("BadgeBar").AnchorAt(0.5f, 1f).Pivot(0.5f, 0.5f).Size(900f, 100f).At(0f, -1060f);
         bar.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
         var progress = bar.Add<ProgressBarUI>();
         progress.BADGE_UNLOCK_REQUIRE = [5, 10, 20, 30];

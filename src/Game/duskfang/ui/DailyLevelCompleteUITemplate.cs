@@ -17,6 +17,7 @@ public static class DailyLevelCompleteUITemplate
         var root = UINode.Screen<DailyLevelCompleteUI>("DailyLevelCompletedUI", out var screen);
         root.Child("Backdrop").Stretch().Image(Theme.Colors.Scrim);
         var panel = root.Child("BG").AnchorAt(0.5f, 0.5f).Size(860f, 820f).Panel(Theme.Panels.Popup);
+        panel.Add<PopUpOnEnable>();
         panel.Child("Title").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 110f).At(0f, -50f)
             .Label("Well done!", Theme.TypeSize.Heading, Theme.Colors.Day);
         screen._star = MenuNodes.Icon(panel, "Star", MenuArt.Star, Color.White, 240f).AnchorAt(0.5f, 1f).At(0f, -170f).Object;
@@ -24,6 +25,7 @@ public static class DailyLevelCompleteUITemplate
             .Label("You have completed the Daily Challenge!", Theme.TypeSize.Body, Theme.Colors.Text).Object.GetComponent<Label>();
         MenuNodes.PillButton(panel, "ButtonCollect", Theme.Buttons.Primary, "Collect", Theme.TypeSize.Button, screen.OnCollectPressed)
             .AnchorAt(0.5f, 0f).Size(480f, Theme.Metrics.ButtonHeight).At(0f, 50f);
+        UIAnimUtils.AssignAnimForChildButtons(root.Transform);
         return root;
     }
 }

@@ -44,6 +44,7 @@ public static class DownContainerUITemplate
             controller._floatingButtons.Add(Tab(bar, i, controller, controllerOfIcons));
         }
 
+        UIAnimUtils.AssignAnimForChildButtons(root.Transform);
         return root;
     }
 

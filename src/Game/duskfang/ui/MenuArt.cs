@@ -19,6 +19,7 @@ public static class MenuArt
     public const string ChevronRight = "UI/Menu/ChevronRight";
     public const string Round = "UI/Menu/Round";
     public const string Pill = "UI/Menu/Pill";
+    public const string BarFill = "UI/Menu/BarFill";
 
     public const string TabShopOn = "UI/Menu/TabShopOn";
     public const string TabShopOff = "UI/Menu/TabShopOff";
@@ -65,6 +66,9 @@ public static class MenuArt
         White(runtime, ChevronRight, MenuIcons.ChevronRight());
         White(runtime, Round, new CircleShape(new Vector2(64f), 62f));
         runtime.Resources.RegisterAsset(Pill, static () => RoundedPanelRecipe.AroundBody(96, 48, 24f, Color.White, null).ToSprite(Pill));
+
+        // Drawn at the loading bar's own size, so that a partial fill shows a rounded start and a straight edge.
+        runtime.Resources.RegisterAsset(BarFill, static () => new Sprite(BarFill, 748, 36, new FillLayer(new RoundedRectShape(new Rect(0f, 0f, 748f, 36f), 18f), Color.White)));
 
         Tab(runtime, TabShopOn, TabShopOff, MenuIcons.ShopBag());
         Tab(runtime, TabHomeOn, TabHomeOff, MenuIcons.House());

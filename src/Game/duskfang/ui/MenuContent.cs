@@ -18,5 +18,6 @@ public static class MenuContent
         DailyChallengeUITemplate.Register(runtime);
         DailyLevelCompleteUITemplate.Register(runtime);
         MenuSelectMapTemplate.Register(runtime);
+        SettingUITemplate.Register(runtime);
     }
 }

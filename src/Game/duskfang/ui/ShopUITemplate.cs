@@ -10,7 +10,7 @@ namespace Game.Duskfang;
 public static class ShopUITemplate
 {
     private const float CardWidth = 460f;
-    private const float CardHeight = 340f;
+    private const float CardHeight = 380f;
     private const float Gap = 28f;
     private const float GridTop = 250f;
 
@@ -48,6 +48,7 @@ public static class ShopUITemplate
             screen.ShopItems.Add(Card(root, i, x, y));
         }
 
+        UIAnimUtils.AssignAnimForChildButtons(root.Transform);
         return root;
     }
 
@@ -56,14 +57,14 @@ public static class ShopUITemplate
         var (picture, amount, name) = Offers[index];
         var card = root.Child("ShopItem" + index).AnchorAt(0.5f, 1f).Pivot(0.5f, 1f).Size(CardWidth, CardHeight).At(x, y).Panel(Theme.Panels.Raised);
         var item = card.Add<ShopItem>();
-        item.ImageItem = MenuNodes.Decor(card.Child("ImageItem").AnchorAt(0.5f, 1f).Size(150f, 150f).At(-90f, -24f).Image(Color.White, MenuArt.Load(picture)))
+        item.ImageItem = MenuNodes.Decor(card.Child("ImageItem").AnchorAt(0.5f, 1f).Size(170f, 170f).At(-90f, -30f).Image(Color.White, MenuArt.Load(picture)))
             .Object.GetComponent<Image>();
-        item.TextValueITem = card.Child("TextValueITem").AnchorAt(1f, 1f).Size(200f, 80f).At(-28f, -40f)
+        item.TextValueITem = card.Child("TextValueITem").AnchorAt(1f, 1f).Size(200f, 80f).At(-28f, -50f)
             .Label(amount, Theme.TypeSize.Heading, Theme.Colors.Day, TextAlignment.Right).Object.GetComponent<Label>();
-        card.Child("TextName").AnchorAt(1f, 1f).Size(200f, 50f).At(-28f, -116f)
+        card.Child("TextName").AnchorAt(1f, 1f).Size(200f, 50f).At(-28f, -126f)
             .Label(name, Theme.TypeSize.Small, Theme.Colors.TextMuted, TextAlignment.Right);
 
-        var buy = card.Child("ButtonBuy").AnchorAt(0.5f, 0f).Size(CardWidth - 64f, 110f).At(0f, 28f)
+        var buy = card.Child("ButtonBuy").AnchorAt(0.5f, 0f).Size(CardWidth - 64f, 120f).At(0f, 30f)
             .Image(Theme.Colors.Accent, ThemeArt.Button, ImageType.Sliced);
         MenuNodes.Icon(buy, "Video", MenuArt.Video, Theme.Colors.TextOnAccent, 64f).AnchorAt(0f, 0.5f).At(40f, 0f);
         buy.Child("Label").Stretch().Offsets(110f, 0f, 30f, 0f).Label("Free", Theme.TypeSize.Button, Theme.Colors.TextOnAccent);

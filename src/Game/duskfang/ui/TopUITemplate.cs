@@ -40,6 +40,7 @@ public static class TopUITemplate
         screen.CoinsTime = DeveloperLabel(developer, "CoinsTime");
         screen.BarLevel = developer.Child("BarLevel").Image(Theme.Colors.Accent, MenuArt.Load(MenuArt.Pill), ImageType.Filled).Object.GetComponent<Image>();
         screen.ValueLevel = DeveloperLabel(developer, "ValueLevel");
+        UIAnimUtils.AssignAnimForChildButtons(root.Transform);
         return root;
     }
 
