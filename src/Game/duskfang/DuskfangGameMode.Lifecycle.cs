@@ -114,6 +114,9 @@ public sealed partial class DuskfangGameMode
             Condition = menu.ToggleCondition!.IsOn;
         };
         menu.OnButtonInvestigateClick = () => DuskfangManager.Instance!.UseBoosterInvestigate();
+
+        // The settings screen switches sound and music and closes itself; nothing is bound on it.
+        menu.OnButtonSettingsClick = () => AppManager.Instance!.ShowSafeTopUI<SettingUI>(SettingUI.Path);
         menu.OnPickLevel = PickLevel;
 
         var manager = DuskfangManager.Instance!;

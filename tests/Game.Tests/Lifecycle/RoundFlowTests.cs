@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Game.Duskfang;
+using Game.Framework;
 using Harness;
 
 namespace Game.Tests.Lifecycle;
@@ -213,5 +214,26 @@ public sealed class RoundFlowTests : IDisposable
         Assert.Equal([true, false], outcomes);
         Assert.Equal([3, 3], _game.StartedLevels);
         Assert.Empty(_game.Game.Errors);
+    }
+
+    [Fact]
+    public void Settings_during_a_round_open_above_the_board_while_the_countdown_goes_on()
+    {
+        _game.Play(3);
+        _game.UntilDealt();
+        var screen = _game.InGame!;
+        var before = screen.TextTimer!.Text;
+
+        _game.Tap(screen, "Top/Bar/Settings");
+        var settings = _game.Game.FindComponent<SettingUI>()!;
+        _game.Game.Seconds(2f);
+
+        Assert.True(settings.SceneObject.ActiveInHierarchy);
+        Assert.True(UIManager.Instance!.IsActiveOnTop(settings));
+        Assert.NotEqual(before, screen.TextTimer.Text);
+
+        _game.Tap(settings, "BG/ButtonBack");
+        Assert.False(settings.IsAlive);
+        Assert.Same(screen, _game.InGame);
     }
 }
