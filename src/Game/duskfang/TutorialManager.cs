@@ -143,6 +143,7 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
         {
             mask.SetSize(ClaimMaskWidth, ClaimMaskHeight);
             _maskButton.Transform.Position = menu.ToggleCondition!.Transform.Position + new Vector3(0f, ClaimMaskRise, 0f);
+            mask.KeepTextInside((RectTransform)menu.Transform);
             return;
         }
 
@@ -151,6 +152,7 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
         var rect = ((RectTransform)target.Transform).Rect;
         mask.SetSize(rect.Width * target.CardScale.X, rect.Height * target.CardScale.Y);
         _maskButton.Transform.Position = target.Transform.Position;
+        mask.KeepTextInside((RectTransform)menu.Transform);
     }
 
     private static DuskfangMenuInGameDetectiveUI Menu => DuskfangGameMode.Instance!.MenuInGameDetectiveUI!;

@@ -12,6 +12,9 @@ public sealed class MaskTutorial : Behaviour
     [Serialized]
     private Label? _textTutorial;
 
+    [Serialized]
+    private RectTransform? _textPanel;
+
     /// <summary>The highlight rectangle; set in the template.</summary>
     public RectTransform? Mask
     {
@@ -24,6 +27,48 @@ public sealed class MaskTutorial : Behaviour
     {
         get => _textTutorial;
         set => _textTutorial = value;
+    }
+
+    /// <summary>The panel that carries the text, beside the highlight; set in the template.</summary>
+    public RectTransform? TextPanel
+    {
+        get => _textPanel;
+        set => _textPanel = value;
+    }
+
+    /// <summary>
+    /// Keeps the text within an area (the screen) once the highlight is placed: the panel moves below the
+    /// highlight when there is no room above it, and slides sideways as far as an edge requires.
+    /// </summary>
+    public void KeepTextInside(RectTransform area)
+    {
+        ArgumentNullException.ThrowIfNull(area);
+        if (!_textPanel.Exists() || _textPanel.Parent is not { } holder)
+        {
+            return;
+        }
+
+        Span<Vector3> bounds = stackalloc Vector3[4];
+        Span<Vector3> panel = stackalloc Vector3[4];
+        area.GetWorldCorners(bounds);
+        _textPanel.GetWorldCorners(panel);
+        if (panel[1].Y > bounds[1].Y)
+        {
+            // Corners run bottom-left, top-left, top-right, bottom-right.
+            _textPanel.AnchorMin = new Vector2(0.5f, 0f);
+            _textPanel.AnchorMax = new Vector2(0.5f, 0f);
+            _textPanel.Pivot = new Vector2(0.5f, 1f);
+            _textPanel.AnchoredPosition = new Vector2(_textPanel.AnchoredPosition.X, -_textPanel.AnchoredPosition.Y);
+            _textPanel.GetWorldCorners(panel);
+        }
+
+        var shift = MathF.Max(0f, bounds[0].X - panel[0].X) - MathF.Max(0f, panel[2].X - bounds[2].X);
+        if (shift != 0f)
+        {
+            var from = holder.InverseTransformPoint(panel[0]);
+            var to = holder.InverseTransformPoint(panel[0] + new Vector3(shift, 0f, 0f));
+            _textPanel.AnchoredPosition += new Vector2(to.X - from.X, 0f);
+        }
     }
 
     /// <summary>Sizes the highlight, in canvas units.</summary>

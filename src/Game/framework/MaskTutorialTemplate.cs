@@ -52,6 +52,7 @@ public static class MaskTutorialTemplate
         blocker.ClipRect = mask.Rect;
         tutorial.Mask = mask.Rect;
         tutorial.TextTutorial = text;
+        tutorial.TextPanel = panel.Rect;
         return root;
     }
 

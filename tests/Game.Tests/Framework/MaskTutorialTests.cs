@@ -58,6 +58,31 @@ public sealed class MaskTutorialTests : IDisposable
         Assert.True(text.Y > hole.Y, "The text stands above the highlight.");
     }
 
+    [Theory]
+    [InlineData("Left", 0.1f, 0.5f)]
+    [InlineData("Right", 0.9f, 0.5f)]
+    [InlineData("Left", 0.5f, 0.95f)]
+    public void Near_an_edge_the_text_stays_on_the_screen(string target, float x, float y)
+    {
+        var (mask, board) = Highlight(target);
+        var card = (RectTransform)board.Find(target)!;
+        card.AnchorMin = card.AnchorMax = new Vector2(x, y);
+        mask.SceneObject.Transform.Position = card.Position;
+        mask.SetSize(240f, 240f);
+
+        mask.KeepTextInside((RectTransform)board);
+        _game.Frame();
+
+        Span<Vector3> screen = stackalloc Vector3[4];
+        Span<Vector3> panel = stackalloc Vector3[4];
+        ((RectTransform)board).GetWorldCorners(screen);
+        mask.TextPanel!.GetWorldCorners(panel);
+        Assert.InRange(panel[0].X, screen[0].X - 1e-3f, screen[2].X);
+        Assert.InRange(panel[2].X, screen[0].X, screen[2].X + 1e-3f);
+        Assert.InRange(panel[1].Y, screen[0].Y, screen[1].Y + 1e-3f);
+        Assert.InRange(panel[0].Y, screen[0].Y - 1e-3f, screen[1].Y);
+    }
+
     private (MaskTutorial Mask, Transform Board) Highlight(string target)
     {
         var screen = UIManager.Instance!.ShowUIOnTop<BoardScreen>(BoardPath)!;
