@@ -19,29 +19,19 @@ public sealed class TutorialTests : DealingRound
 
     private SceneObject Guide => Screen.TutorialContainer!;
 
-    // A level of the shipped table started as the level start does it, dealt and settled.
+    // A level of the shipped table, started, dealt and settled.
     private void PlayShipped(int level)
     {
-        _tutorial.Init();
         Mode.NewStoryLevel(level);
-        BindClaimAsTheRoundDoes();
         Game.Seconds(DuskfangGameMode.DealDelaySeconds + AnimationAndFlipsSeconds);
     }
 
     private void PlayOwn(int level, string tutorialTable, params string[] rows)
     {
         WriteData(Table, tutorialTable);
-        _tutorial.Init();
         Start(level, rows);
-        BindClaimAsTheRoundDoes();
         Game.Seconds(DuskfangGameMode.DealDelaySeconds + AnimationAndFlipsSeconds);
     }
-
-    private void BindClaimAsTheRoundDoes() => Screen.OnButtonConditionClick = () =>
-    {
-        TutorialManager.Instance?.NextTutorial();
-        Mode.Condition = Screen.ToggleCondition!.IsOn;
-    };
 
     private void Settle() => Game.Seconds(1.2f);
 
@@ -159,7 +149,8 @@ public sealed class TutorialTests : DealingRound
         PlayOwn(1, """[{"type":"Guide","content":"first"}]""", Grid(1, 2, 2, "B2"));
         WriteData(Table, """[{"type":"Guide","content":"second"}]""");
 
-        _tutorial.Init();
+        UIManager.Instance!.ReleaseUI(Screen, true);
+        Mode.NewStoryLevel(1);
 
         Assert.Equal("first", Step(1));
     }

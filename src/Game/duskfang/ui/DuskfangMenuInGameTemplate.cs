@@ -188,7 +188,8 @@ public static class DuskfangMenuInGameTemplate
 
     private static void Guide(UINode root, DuskfangMenuInGameDetectiveUI screen)
     {
-        var guide = root.Child("Guide").Anchors(0.5f, 0f, 0.5f, 0f).Pivot(0.5f, 0f).Size(980f, 230f).At(0f, BottomHeight + Theme.Metrics.Gap).Panel(Theme.Panels.Popup);
+        // Over the top bar, so that it hides neither the board nor the claim switch.
+        var guide = root.Child("Guide").Anchors(0.5f, 1f, 0.5f, 1f).Pivot(0.5f, 1f).Size(1000f, 250f).At(0f, -Theme.Metrics.Gap).Panel(Theme.Panels.Popup);
         var text = Text(guide.Child("TutorialText").Stretch(Theme.Metrics.Margin * 0.75f), "", Theme.TypeSize.Body, Theme.Colors.Text);
         text.WordWrap = true;
         screen.TutorialText = text;

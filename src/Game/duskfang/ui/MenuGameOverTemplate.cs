@@ -16,7 +16,8 @@ public static class MenuGameOverTemplate
 
     private const float SheetHeight = 700f;
     private const float CardWidth = 920f;
-    private const float CardHeight = 940f;
+    private const float CardHeight = 790f;
+    private const float EmblemSize = 190f;
     private const float ButtonWidth = 640f;
 
     public static void Register(Runtime runtime)
@@ -44,11 +45,12 @@ public static class MenuGameOverTemplate
 
         var sheet = win.Child("Sheet").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, SheetHeight).At(0f, -40f).Panel(Theme.Panels.Popup);
         sheet.Add<Animator>().Controller = RiseController(SheetHeight);
-        Title(sheet, "Village saved!", Theme.Colors.Day, -70f);
-        Subtitle(sheet, "Every werewolf is caught.", -190f);
+        Emblem(sheet, InGameArt.Sun);
+        Title(sheet, "Village saved!", Theme.Colors.Day, -100f);
+        Subtitle(sheet, "Every werewolf is caught.", -205f);
         var doubleCoin = ScreenButton(sheet, "DoubleCoin", Theme.Buttons.Primary, "Double Coin", -300f, screen.ClickButtonDoubleCoin);
         screen.BtnDoubleCoin = doubleCoin;
-        ScreenButton(sheet, "NewGame", Theme.Buttons.Secondary, "New Game", -480f, screen.ClickButtonNewGame);
+        ScreenButton(sheet, "NewGame", Theme.Buttons.Secondary, "New Game", -470f, screen.ClickButtonNewGame);
         return win.Inactive();
     }
 
@@ -59,12 +61,17 @@ public static class MenuGameOverTemplate
 
         var card = lose.Child("Card").Size(CardWidth, CardHeight).Panel(Theme.Panels.Popup);
         card.Add<Animator>().Controller = PopController();
-        Title(card, "The wolves won tonight", Theme.Colors.Night, -90f);
-        Subtitle(card, "Your hearts ran out.", -230f);
-        ScreenButton(card, "MoreChance", Theme.Buttons.Primary, "More Chance", -420f, screen.ClickButtonMoreChance);
-        ScreenButton(card, "NewGame", Theme.Buttons.Secondary, "New Game", -610f, screen.ClickButtonNewGame);
+        Emblem(card, InGameArt.Moon);
+        Title(card, "The wolves won tonight", Theme.Colors.Night, -110f);
+        Subtitle(card, "Your hearts ran out.", -225f);
+        ScreenButton(card, "MoreChance", Theme.Buttons.Primary, "More Chance", -360f, screen.ClickButtonMoreChance);
+        ScreenButton(card, "NewGame", Theme.Buttons.Secondary, "New Game", -540f, screen.ClickButtonNewGame);
         return lose.Inactive();
     }
+
+    // The sun or the moon, half over the panel's top edge.
+    private static void Emblem(UINode panel, string sprite) =>
+        panel.Child("Emblem").AnchorAt(0.5f, 1f).Size(EmblemSize, EmblemSize).At(0f, EmblemSize / 2f).Image(Color.White, InGameArt.Load(sprite)).Object.GetComponent<Image>()!.RaycastTarget = false;
 
     private static void Title(UINode parent, string text, Color color, float y) =>
         parent.Child("Title").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-80f, 110f).At(0f, y).Label(text, Theme.TypeSize.Heading, color);
