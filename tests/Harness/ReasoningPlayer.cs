@@ -1,0 +1,155 @@
+using Engine;
+using Game.Duskfang;
+using Game.Framework;
+using LevelDesigner.Board;
+using GameCard = Game.Duskfang.Card;
+
+namespace Harness;
+
+/// <summary>A hidden card whose side follows from what the board shows.</summary>
+public readonly record struct ForcedCard(GameCard Card, string Position, bool IsWerewolf);
+
+/// <summary>
+/// A player who never guesses: reads the revealed cards and their clues off the running round, lets the level
+/// designer's solver say which hidden card is forced and on which side, sets the claim switch to that side
+/// and taps the card on screen. A tutorial highlight is followed: the highlighted card is played when it is
+/// forced. The player can also lose on purpose, by claiming the wrong side of forced cards.
+/// </summary>
+public sealed class ReasoningPlayer
+{
+    /// <summary>A flip with its reveal burst ends well within this; a deal with its pause and animation too.</summary>
+    private const int SettleFrames = 10 * 60;
+
+    private readonly HeadlessHost _host;
+
+    public ReasoningPlayer(HeadlessHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        _host = host;
+    }
+
+    private static DuskfangGameMode Mode =>
+        DuskfangGameMode.Instance ?? throw new HarnessException("No round is running: the game-mode object is not there.");
+
+    private static DuskfangMenuInGameDetectiveUI Screen =>
+        Mode.MenuInGameDetectiveUI is { } screen && screen.Exists() ? screen : throw new HarnessException("No in-game screen is open.");
+
+    /// <summary>Hearts left in the running round.</summary>
+    public static int Hearts => DuskfangManager.Instance?.HeartCount ?? 0;
+
+    /// <summary>Whether every card that counts is revealed.</summary>
+    public static bool AllRevealed => Mode.Cards.Where(c => c.Exists() && !c.IsEmptyCard()).All(c => c.IsRevealed);
+
+    /// <summary>Waits until the deal has turned every card face up and no flip is running.</summary>
+    public void WaitForBoard() => _host.RunUntil(BoardAtRest, SettleFrames);
+
+    /// <summary>The card to play next: the highlighted one while the tutorial points at a card, else the first forced one.</summary>
+    public ForcedCard NextForcedCard()
+    {
+        var reading = BoardReading.Of(Mode);
+        var forced = reading.Forced();
+        if (forced.Count == 0)
+        {
+            throw new HarnessException($"Nothing follows from the clues shown on level {reading.Level.Number}; a player would have to guess.");
+        }
+
+        var (cell, wolf) = forced[0];
+        if (HighlightedCard(reading) is { } highlighted)
+        {
+            var followed = forced.Where(f => f.Cell == highlighted).ToList();
+            if (followed.Count == 0)
+            {
+                throw new HarnessException($"The tutorial highlights {highlighted.Name}, which does not follow from the clues shown.");
+            }
+
+            (cell, wolf) = followed[0];
+        }
+
+        return new ForcedCard(reading.CardAt(cell), cell.Name, wolf);
+    }
+
+    /// <summary>Claims a side (Day for a villager, Night for a werewolf) with the claim switch, as a player taps it.</summary>
+    public void Claim(bool werewolf)
+    {
+        var toggle = Screen.ToggleCondition ?? throw new HarnessException("The in-game screen has no claim switch.");
+        var day = !werewolf;
+        if (toggle.IsOn == day)
+        {
+            return;
+        }
+
+        _host.Player().Tap(toggle.SceneObject);
+        if (toggle.IsOn != day)
+        {
+            throw new HarnessException($"A tap on the claim switch did not claim {(werewolf ? "Night" : "Day")}; something covers it.");
+        }
+    }
+
+    /// <summary>Claims a side for the card (its own, or the other one to lose a heart), taps it and waits for its reveal.</summary>
+    public void Reveal(ForcedCard move, bool rightClaim = true)
+    {
+        Claim(rightClaim ? move.IsWerewolf : !move.IsWerewolf);
+        _host.Player().Tap(move.Card.SceneObject);
+        if (!move.Card.IsRevealed)
+        {
+            throw new HarnessException($"A tap on the card at {move.Position} did not reveal it; something covers it.");
+        }
+
+        _host.RunUntil(() => !move.Card.Exists() || move.Card.CanClick, SettleFrames);
+    }
+
+    /// <summary>
+    /// Plays forced cards with the right claim until every card is revealed; the round's end then begins.
+    /// Returns the number of cards revealed.
+    /// </summary>
+    public int SolveRound()
+    {
+        WaitForBoard();
+        var taps = 0;
+        while (!AllRevealed)
+        {
+            Reveal(NextForcedCard());
+            taps++;
+        }
+
+        return taps;
+    }
+
+    /// <summary>Plays forced cards with the wrong claim until the hearts run out.</summary>
+    public void LoseRound()
+    {
+        WaitForBoard();
+        while (Hearts > 0)
+        {
+            Reveal(NextForcedCard(), rightClaim: false);
+        }
+    }
+
+    private static bool BoardAtRest()
+    {
+        var cards = Mode.Cards.Where(c => c.Exists() && !c.IsEmptyCard()).ToList();
+        return cards.Count > 0 && cards.All(c => c.SceneObject.ActiveInHierarchy && c.State != GameCard.CardState.Back && c.CanClick);
+    }
+
+    /// <summary>The card under the tutorial's highlight, if one is shown over a card.</summary>
+    private static Cell? HighlightedCard(BoardReading reading)
+    {
+        var mask = Scene.FindObjectOfType<MaskTutorial>();
+        if (!mask.Exists() || mask.Mask is not { } hole)
+        {
+            return null;
+        }
+
+        var camera = hole.SceneObject.GetComponentInParent<Canvas>()?.EventCamera;
+        foreach (var cell in reading.Level.Grid.CellsOf(reading.Hidden))
+        {
+            var card = reading.CardAt(cell);
+            if (RectTransformUtility.RectangleContainsScreenPoint(hole, RectTransformUtility.ScreenCenter((RectTransform)card.Transform), camera))
+            {
+                return cell;
+            }
+        }
+
+        return null;
+    }
+}
