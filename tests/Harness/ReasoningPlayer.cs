@@ -12,8 +12,9 @@ public readonly record struct ForcedCard(GameCard Card, string Position, bool Is
 /// <summary>
 /// A player who never guesses: reads the revealed cards and their clues off the running round, lets the level
 /// designer's solver say which hidden card is forced and on which side, sets the claim switch to that side
-/// and taps the card on screen. A tutorial highlight is followed: the highlighted card is played when it is
-/// forced. The player can also lose on purpose, by claiming the wrong side of forced cards.
+/// and taps the card on screen. A tutorial highlight is followed first: what it shows is tapped (a revealed
+/// card, the claim switch), and a hidden card under it is played only when it is forced. The player can also
+/// lose on purpose, by claiming the wrong side of forced cards.
 /// </summary>
 public sealed class ReasoningPlayer
 {
@@ -54,8 +55,9 @@ public sealed class ReasoningPlayer
         }
 
         var (cell, wolf) = forced[0];
-        if (HighlightedCard(reading) is { } highlighted)
+        if (Highlight() is { } hole && HighlightedCard(hole, Mode.Cards) is { IsRevealed: false } card)
         {
+            var highlighted = new Cell(card.GetPosition().X, card.GetPosition().Y);
             var followed = forced.Where(f => f.Cell == highlighted).ToList();
             if (followed.Count == 0)
             {
@@ -81,7 +83,7 @@ public sealed class ReasoningPlayer
         _host.Player().Tap(toggle.SceneObject);
         if (toggle.IsOn != day)
         {
-            throw new HarnessException($"A tap on the claim switch did not claim {(werewolf ? "Night" : "Day")}; something covers it.");
+            throw new HarnessException($"A tap on the claim switch did not claim {(werewolf ? "Night" : "Day")}; {TopAt(toggle.SceneObject)} takes the touch.");
         }
     }
 
@@ -90,12 +92,12 @@ public sealed class ReasoningPlayer
     {
         Claim(rightClaim ? move.IsWerewolf : !move.IsWerewolf);
         _host.Player().Tap(move.Card.SceneObject);
-        if (!move.Card.IsRevealed)
+        if (move.Card.CanClick)
         {
-            throw new HarnessException($"A tap on the card at {move.Position} did not reveal it; something covers it.");
+            throw new HarnessException($"A tap on the card at {move.Position} did not turn it; {TopAt(move.Card.SceneObject)} takes the touch.");
         }
 
-        _host.RunUntil(() => !move.Card.Exists() || move.Card.CanClick, SettleFrames);
+        _host.RunUntil(() => !move.Card.Exists() || (move.Card.IsRevealed && move.Card.CanClick), SettleFrames);
     }
 
     /// <summary>
@@ -108,8 +110,11 @@ public sealed class ReasoningPlayer
         var taps = 0;
         while (!AllRevealed)
         {
-            Reveal(NextForcedCard());
-            taps++;
+            if (!FollowTutorial())
+            {
+                Reveal(NextForcedCard());
+                taps++;
+            }
         }
 
         return taps;
@@ -121,8 +126,32 @@ public sealed class ReasoningPlayer
         WaitForBoard();
         while (Hearts > 0)
         {
-            Reveal(NextForcedCard(), rightClaim: false);
+            if (!FollowTutorial())
+            {
+                Reveal(NextForcedCard(), rightClaim: false);
+            }
         }
+    }
+
+    /// <summary>
+    /// Taps what the tutorial's highlight shows when it is not a hidden card (those are played as moves):
+    /// a revealed card to read, or the claim switch. False when there is nothing of that kind to follow.
+    /// </summary>
+    public bool FollowTutorial()
+    {
+        if (Highlight() is not { } hole || HighlightedCard(hole, Mode.Cards) is { IsRevealed: false })
+        {
+            return false;
+        }
+
+        _host.Player().Tap(RectTransformUtility.ScreenCenter(hole));
+        _host.RunUntil(BoardAtRest, SettleFrames);
+        if (hole.Exists())
+        {
+            throw new HarnessException("The tutorial's highlight stayed after a tap on what it shows.");
+        }
+
+        return true;
     }
 
     private static bool BoardAtRest()
@@ -131,25 +160,36 @@ public sealed class ReasoningPlayer
         return cards.Count > 0 && cards.All(c => c.SceneObject.ActiveInHierarchy && c.State != GameCard.CardState.Back && c.CanClick);
     }
 
-    /// <summary>The card under the tutorial's highlight, if one is shown over a card.</summary>
-    private static Cell? HighlightedCard(BoardReading reading)
+    /// <summary>The path of the object whose graphic a touch at the middle of the target meets first.</summary>
+    private string TopAt(SceneObject target)
+    {
+        var top = UIRenderSystem.Of(_host.Runtime).RaycastTop(_host.Player().ScreenPointOf(target));
+        if (!top.Exists())
+        {
+            return "nothing";
+        }
+
+        var names = new List<string>();
+        for (var t = top.Transform; t is not null; t = t.Parent)
+        {
+            names.Insert(0, t.SceneObject.Name);
+        }
+
+        return "\"" + string.Join('/', names) + "\"";
+    }
+
+    /// <summary>The clear rectangle of the tutorial's highlight while one is shown.</summary>
+    private static RectTransform? Highlight()
     {
         var mask = Scene.FindObjectOfType<MaskTutorial>();
-        if (!mask.Exists() || mask.Mask is not { } hole)
-        {
-            return null;
-        }
+        return mask.Exists() && mask.Mask is { } hole && hole.Exists() ? hole : null;
+    }
 
+    /// <summary>The card whose middle lies in the highlight, if any.</summary>
+    private static GameCard? HighlightedCard(RectTransform hole, IEnumerable<GameCard> cards)
+    {
         var camera = hole.SceneObject.GetComponentInParent<Canvas>()?.EventCamera;
-        foreach (var cell in reading.Level.Grid.CellsOf(reading.Hidden))
-        {
-            var card = reading.CardAt(cell);
-            if (RectTransformUtility.RectangleContainsScreenPoint(hole, RectTransformUtility.ScreenCenter((RectTransform)card.Transform), camera))
-            {
-                return cell;
-            }
-        }
-
-        return null;
+        return cards.FirstOrDefault(c => c.Exists() && !c.IsEmptyCard()
+            && RectTransformUtility.RectangleContainsScreenPoint(hole, RectTransformUtility.ScreenCenter((RectTransform)c.Transform), camera));
     }
 }
