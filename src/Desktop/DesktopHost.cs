@@ -62,6 +62,7 @@ internal static class DesktopHost
 
         var cutout = options.SafeArea is { Notch: not NotchStyle.None } preset ? new DeviceCutout(preset.Notch) : null;
         var captures = new ScreenCapture(options.Screenshots);
+        var startup = new StartupClock();
         var frameRate = runtime.Time.TargetFrameRate;
         var clock = 0f;
         while (!window.CloseRequested)
@@ -95,6 +96,7 @@ internal static class DesktopHost
 
             captures.AfterDraw(clock);
             Raylib.EndDrawing();
+            startup.FrameShown();
             if (options.QuitAfterSeconds is { } quit && clock >= quit)
             {
                 break;
