@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Game.Duskfang;
 using Game.Framework;
@@ -34,6 +35,12 @@ public sealed class ReasoningPlayer
 
     private static DuskfangMenuInGameDetectiveUI Screen =>
         Mode.MenuInGameDetectiveUI is { } screen && screen.Exists() ? screen : throw new HarnessException("No in-game screen is open.");
+
+    /// <summary>Hears the screen point of every tap the player makes, before it is made (to replay the play elsewhere).</summary>
+    public event Action<Vector2>? Tapping;
+
+    /// <summary>The unscaled game time at which the finger last left a card it revealed.</summary>
+    public float LastRevealAt { get; private set; }
 
     /// <summary>Hearts left in the running round.</summary>
     public static int Hearts => DuskfangManager.Instance?.HeartCount ?? 0;
@@ -80,7 +87,7 @@ public sealed class ReasoningPlayer
             return;
         }
 
-        _host.Player().Tap(toggle.SceneObject);
+        TapAt(toggle.SceneObject);
         if (toggle.IsOn != day)
         {
             throw new HarnessException($"A tap on the claim switch did not claim {(werewolf ? "Night" : "Day")}; {TopAt(toggle.SceneObject)} takes the touch.");
@@ -91,7 +98,8 @@ public sealed class ReasoningPlayer
     public void Reveal(ForcedCard move, bool rightClaim = true)
     {
         Claim(rightClaim ? move.IsWerewolf : !move.IsWerewolf);
-        _host.Player().Tap(move.Card.SceneObject);
+        TapAt(move.Card.SceneObject);
+        LastRevealAt = Time.UnscaledTimeSinceStart;
         if (move.Card.CanClick)
         {
             throw new HarnessException($"A tap on the card at {move.Position} did not turn it; {TopAt(move.Card.SceneObject)} takes the touch.");
@@ -144,7 +152,7 @@ public sealed class ReasoningPlayer
             return false;
         }
 
-        _host.Player().Tap(RectTransformUtility.ScreenCenter(hole));
+        Tap(RectTransformUtility.ScreenCenter(hole));
         _host.RunUntil(BoardAtRest, SettleFrames);
         if (hole.Exists())
         {
@@ -152,6 +160,14 @@ public sealed class ReasoningPlayer
         }
 
         return true;
+    }
+
+    private void TapAt(SceneObject target) => Tap(_host.Player().ScreenPointOf(target));
+
+    private void Tap(Vector2 point)
+    {
+        Tapping?.Invoke(point);
+        _host.Player().Tap(point);
     }
 
     private static bool BoardAtRest()
