@@ -19,5 +19,6 @@ public static class GameContent
         Duskfang.DuskfangContent.Register(runtime);
         Duskfang.MenuContent.Register(runtime);
         Hub.SplashUITemplate.Register(runtime);
+        Hub.MainUITemplate.Register(runtime);
     }
 }

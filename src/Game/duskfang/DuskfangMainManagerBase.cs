@@ -1,6 +1,7 @@
 using Engine;
 using Game.App;
 using Game.Framework;
+using Game.Hub;
 
 namespace Game.Duskfang;
 
@@ -10,13 +11,17 @@ namespace Game.Duskfang;
 /// </summary>
 public abstract class DuskfangMainManagerBase<T> : SingletonMono<T> where T : DuskfangMainManagerBase<T>
 {
-    /// <summary>The template of the card game's managers, made under the managers' root.</summary>
-    public const string GameModeContainerPath = DuskfangGameModeContainerTemplate.Path;
+    /// <summary>The hub's way in, which nothing takes: its screen holder under the managers, then the splash.</summary>
+    public void CreateMainMenu()
+    {
+        Scene.Instantiate(Resources.Load<SceneObject>(MainUITemplate.Path), GameModeContainer.Instance!.Manager!.Transform).Name = "UI";
+        SplashManager.Instance!.Show();
+    }
 
     public void CreateMainMenuDetective()
     {
         var managers = GameModeContainer.Instance!.Manager!.Transform;
-        Scene.Instantiate(Resources.Load<SceneObject>(GameModeContainerPath), managers);
+        Scene.Instantiate(Resources.Load<SceneObject>(DuskfangGameModeContainerTemplate.Path), managers);
         Scene.Instantiate(Resources.Load<SceneObject>(DuskfangMainMenuManagerTemplate.Path), managers).Name = DuskfangMainMenuManagerTemplate.InstanceName;
         DuskfangMainMenuManager.Instance!.ShowMainMenu();
     }

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Game.Duskfang;
 
-/// <summary>The main-menu manager with the list and calendar components it links.</summary>
+/// <summary>The main-menu manager with the challenge-list and calendar components it links, each on its own child.</summary>
 public static class DuskfangMainMenuManagerTemplate
 {
     public const string Path = "DuskfangMainMenuManager";
@@ -19,7 +19,13 @@ public static class DuskfangMainMenuManagerTemplate
     private static SceneObject Build()
     {
         var root = new SceneObject(Path);
-        root.AddComponent<DuskfangMainMenuManager>();
+        var manager = root.AddComponent<DuskfangMainMenuManager>();
+        manager._challengeLevelManager = Child<StoryLevelManager>(root, "ChallengeLevelManager");
+        manager._dailyChallengeManager = Child<DailyChallengeManager>(root, "DailyChallengeManager");
+        manager._storyLevelManager = Child<StoryLevelManager>(root, "StoryLevelManager");
         return root;
     }
+
+    private static T Child<T>(SceneObject root, string name) where T : Component, new() =>
+        new SceneObject(name, root.Transform).AddComponent<T>();
 }
