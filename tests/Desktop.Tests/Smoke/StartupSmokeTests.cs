@@ -1,8 +1,14 @@
 namespace Desktop.Tests.Smoke;
 
+/// <summary>The real program started as a player starts it: the card game's main menu, its pages and the safe area.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class StartupSmokeTests(VirtualDisplay display) : IDisposable
 {
+    // Where the tabs sit in a 540 x 960 window: lifted above the banner's place on the main page and the
+    // calendar, at the bottom on the shop page.
+    private const string TabShopLifted = "152 830";
+    private const string TabDailyLowered = "387 905";
+
     private readonly string _folder = Directory.CreateTempSubdirectory("duskfang-desktop-").FullName;
 
     private string Shot(string name) => Path.Combine(_folder, name + ".png");
@@ -12,36 +18,61 @@ public sealed class StartupSmokeTests(VirtualDisplay display) : IDisposable
     private ProgramRun Run(params string[] args) =>
         ProgramRun.Start(display.Name, ["--data-dir", Path.Combine(_folder, "data"), .. args]);
 
+    private static bool Light((byte R, byte G, byte B) c) => c.R > 200 && c.G > 200 && c.B > 200;
+
     [SkippableFact]
-    public void The_program_starts_the_game_with_its_outside_services()
+    public void The_program_opens_the_main_page_with_its_title_moon_day_and_play_button_and_the_tab_bar()
     {
         display.SkipUnlessAvailable();
-        var run = Run("--screenshot", Shot("default"), "--after", "1", "--quit-after", "1.2");
+        var run = Run("--screenshot", Shot("main"), "--after", "1", "--quit-after", "1.2");
 
         Assert.True(run.ExitCode == 0, run.Output);
-        var png = Png.Read(Shot("default"));
+        var png = Png.Read(Shot("main"));
         Assert.Equal((540, 960), (png.Width, png.Height));
-        Assert.True(Looks.Dusk(png[5, 5]) && Looks.Dusk(png[534, 954]), "the dusk sky fills the window");
+        Assert.True(Looks.DistinctColours(png) > 200, "the frame is not blank or flat");
+        Assert.True(Looks.Dusk(png[270, 5]) && Looks.Dusk(png[5, 300]) && Looks.Dusk(png[534, 300]), "the night sky is behind the top bar and the page");
+        Assert.True(Looks.MostStrokesInARow(png, Light, 0.12f, 0.17f) >= 8, "the title is written near the top");
+        Assert.True(Looks.Count(png, Light, 0.4f, 0.25f, 0.6f, 0.38f) > 8000, "the moon shines in the middle of the sky");
+        Assert.True(Looks.MostStrokesInARow(png, Looks.DayYellow, 0.64f, 0.67f) >= 4, "the day reached is written above Play");
+        Assert.True(Looks.Count(png, Looks.Amber, 0.3f, 0.7f, 0.7f, 0.78f) > 10000, "the amber Play button sits below it");
+        Assert.True(Looks.Count(png, Looks.Amber, 0f, 0.9f, 1f, 1f) < 200, "no banner and nothing amber below the lifted tab bar");
         var log = Log;
-        Assert.Contains("Hiding banner ad.", log);
-        Assert.Contains("LogManager initialized with the ad-mediation SDK", log);
+        Assert.Single(log.Split('\n'), line => line.EndsWith("Showing banner ad at the bottom.", StringComparison.Ordinal));
         Assert.Contains("Remote Config initialized with the remote-configuration service", log);
-        Assert.Contains("Screenshot saved", log);
         Assert.DoesNotContain("[error]", log);
         var audio = log.Split('\n').Count(l => l.Contains("Audio device opened.", StringComparison.Ordinal) || l.Contains("No audio device is available; the game plays silently.", StringComparison.Ordinal));
         Assert.True(audio == 1, "the sound device is reported once, present or not");
     }
 
-    public static TheoryData<int, int, string> Windows => new()
+    [SkippableFact]
+    public void Tapping_the_tabs_turns_to_the_shop_and_then_to_the_calendar()
     {
-        { 1280, 720, "none" },
-        { 540, 960, "notch" },
-        { 720, 1600, "island" },
+        display.SkipUnlessAvailable();
+        var script = Path.Combine(_folder, "tabs.txt");
+        File.WriteAllText(script, $"# the shop, then the calendar\n0.5 tap {TabShopLifted}\n2 tap {TabDailyLowered}\n");
+        var run = Run("--script", script, "--screenshot", Shot("shop"), "--after", "1.5", "--screenshot", Shot("calendar"), "--after", "3", "--quit-after", "3.1");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var shop = Png.Read(Shot("shop"));
+        Assert.True(Looks.Count(shop, Looks.Amber, 0f, 0.32f, 1f, 0.38f) > 3000, "the shop's first row of amber buttons");
+        Assert.True(Looks.Count(shop, Light, 0.4f, 0.25f, 0.6f, 0.38f) < 2000, "the moon of the main page has slid away");
+        var calendar = Png.Read(Shot("calendar"));
+        Assert.True(Looks.MostStrokesInARow(calendar, Light, 0.32f, 0.36f) >= 6, "the calendar's first week of day numbers");
+        Assert.True(Looks.Count(calendar, Looks.Amber, 0f, 0.32f, 1f, 0.38f) < 500, "the shop has slid away");
+        Assert.Contains("Playing the input script", run.Output);
+    }
+
+    public static TheoryData<int, int, string, int> Windows => new()
+    {
+        // window, safe-area preset, the least row the coin of the top bar may start at
+        { 1280, 720, "none", 0 },
+        { 540, 960, "notch", 40 },
+        { 720, 1600, "island", 40 },
     };
 
     [SkippableTheory]
     [MemberData(nameof(Windows))]
-    public void The_game_fills_any_window_and_a_simulated_cut_out_is_drawn_over_it(int width, int height, string safeArea)
+    public void The_menu_fills_any_window_and_keeps_its_top_bar_clear_of_a_simulated_cut_out(int width, int height, string safeArea, int coinBelow)
     {
         display.SkipUnlessAvailable();
         string[] notch = safeArea == "none" ? [] : ["--safe-area", safeArea];
@@ -52,6 +83,9 @@ public sealed class StartupSmokeTests(VirtualDisplay display) : IDisposable
         var png = Png.Read(Shot(name));
         Assert.Equal((width, height), (png.Width, png.Height));
         Assert.True(Looks.Dusk(png[2, height / 2]) && Looks.Dusk(png[width - 3, height / 3]), "the sky reaches the window's sides");
+        Assert.True(Looks.Count(png, Looks.Amber, 0.3f, 0.6f, 0.7f, 0.9f) > width * height / 200, "the Play button is drawn");
+        var coin = Looks.FirstRowWith(png, Looks.Amber);
+        Assert.True(coin >= coinBelow, $"the coin of the top bar starts below the inset (row {coin})");
         if (safeArea != "none")
         {
             Assert.True(Looks.Black(png[width / 2, height / 50]), "the cut-out is drawn at the top centre");
