@@ -37,7 +37,8 @@ internal sealed record ProgramOptions
           --quit-after SECONDS        close the program after this much game time
           --script FILE               play timed input from a file instead of the mouse
           --safe-area T,B,L,R | NAME  simulate screen insets in pixels, or a device preset (notch, island, punch-hole)
-          --preview PAGE              show shop, main, calendar or splash instead of the start-up
+          --preview PAGE              show shop, main, calendar or splash instead of the start-up,
+                                      or a round played by itself: round, tutorial, win or lose
           --help                      show this text
         """;
 }
