@@ -149,7 +149,7 @@ public sealed class ResourceRegistry
             var file = Path.Combine(TextFolder, key + extension);
             if (File.Exists(file))
             {
-                return new TextAsset(File.ReadAllText(file)) { Name = Path.GetFileName(key) };
+                return new TextAsset(TextFile.ReadAll(file)) { Name = Path.GetFileName(key) };
             }
         }
 

@@ -54,7 +54,7 @@ public sealed class DataFolder
     public string? ReadText(string file)
     {
         var full = Resolve(file);
-        return File.Exists(full) ? File.ReadAllText(full, Utf8NoBom) : null;
+        return File.Exists(full) ? TextFile.ReadAll(full) : null;
     }
 
     /// <summary>The whole content of a file, or null when there is no such file.</summary>
