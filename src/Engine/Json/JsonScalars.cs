@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Engine;
@@ -8,7 +9,7 @@ namespace Engine;
 /// round-trip form (a JSON number cannot hold NaN or an infinity, so those go as the invariant culture's text),
 /// and the lenient reading rule: a number or bool read as text gives its text, a number read as a bool gives
 /// non-zero, the texts "true" and "false" read as a bool give that value, and numeric text read as a number
-/// parses in the invariant culture.
+/// parses in the invariant culture. The readers read the value a reader over contiguous text stands on.
 /// </summary>
 internal static class JsonScalars
 {
@@ -36,24 +37,25 @@ internal static class JsonScalars
         }
     }
 
-    /// <summary>Text for a text field; false when the element is no scalar.</summary>
-    public static bool TryReadText(JsonElement element, out string? text)
+    /// <summary>Text for a text field; false when the value is no scalar.</summary>
+    public static bool TryReadText(ref Utf8JsonReader reader, out string? text)
     {
-        switch (element.ValueKind)
+        switch (reader.TokenType)
         {
-            case JsonValueKind.String:
-                text = element.GetString();
+            case JsonTokenType.String:
+                text = reader.GetString();
                 return true;
-            case JsonValueKind.Number:
-                text = element.GetRawText();
+            case JsonTokenType.Number:
+                // A number's token is its own text, ASCII and never escaped.
+                text = Encoding.UTF8.GetString(reader.ValueSpan);
                 return true;
-            case JsonValueKind.True:
+            case JsonTokenType.True:
                 text = "true";
                 return true;
-            case JsonValueKind.False:
+            case JsonTokenType.False:
                 text = "false";
                 return true;
-            case JsonValueKind.Null:
+            case JsonTokenType.Null:
                 text = null;
                 return true;
             default:
@@ -62,21 +64,21 @@ internal static class JsonScalars
         }
     }
 
-    public static bool TryReadBool(JsonElement element, out bool value)
+    public static bool TryReadBool(ref Utf8JsonReader reader, out bool value)
     {
-        switch (element.ValueKind)
+        switch (reader.TokenType)
         {
-            case JsonValueKind.True:
+            case JsonTokenType.True:
                 value = true;
                 return true;
-            case JsonValueKind.False:
+            case JsonTokenType.False:
                 value = false;
                 return true;
-            case JsonValueKind.Number:
-                value = element.GetDouble() != 0;
+            case JsonTokenType.Number:
+                value = reader.GetDouble() != 0;
                 return true;
-            case JsonValueKind.String:
-                return TryParseBool(element.GetString()!, out value);
+            case JsonTokenType.String:
+                return TryParseBool(reader.GetString()!, out value);
             default:
                 value = false;
                 return false;
@@ -100,14 +102,14 @@ internal static class JsonScalars
     }
 
     /// <summary>A whole number: a JSON number or numeric text with no fraction.</summary>
-    public static bool TryReadInteger(JsonElement element, out long value)
+    public static bool TryReadInteger(ref Utf8JsonReader reader, out long value)
     {
-        switch (element.ValueKind)
+        switch (reader.TokenType)
         {
-            case JsonValueKind.Number:
-                return element.TryGetInt64(out value) || TryWholeDecimal(element.TryGetDecimal(out var d), d, out value);
-            case JsonValueKind.String:
-                var text = element.GetString()!;
+            case JsonTokenType.Number:
+                return reader.TryGetInt64(out value) || TryWholeDecimal(reader.TryGetDecimal(out var d), d, out value);
+            case JsonTokenType.String:
+                var text = reader.GetString()!;
                 return long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value)
                     || TryWholeDecimal(decimal.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed), parsed, out value);
             default:
@@ -116,20 +118,35 @@ internal static class JsonScalars
         }
     }
 
-    public static bool TryReadUnsigned(JsonElement element, out ulong value)
+    public static bool TryReadUnsigned(ref Utf8JsonReader reader, out ulong value)
     {
-        switch (element.ValueKind)
+        switch (reader.TokenType)
         {
-            case JsonValueKind.Number:
-                return element.TryGetUInt64(out value);
-            case JsonValueKind.String:
-                return ulong.TryParse(element.GetString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+            case JsonTokenType.Number:
+                return reader.TryGetUInt64(out value);
+            case JsonTokenType.String:
+                return ulong.TryParse(reader.GetString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
             default:
                 value = 0;
                 return false;
         }
     }
 
+    public static bool TryReadFloat(ref Utf8JsonReader reader, out float value)
+    {
+        switch (reader.TokenType)
+        {
+            case JsonTokenType.Number:
+                return reader.TryGetSingle(out value);
+            case JsonTokenType.String:
+                return TryParseFloat(reader.GetString(), out value);
+            default:
+                value = 0;
+                return false;
+        }
+    }
+
+    /// <summary>The same rule for a value already parsed into a document (the settings file reads one).</summary>
     public static bool TryReadFloat(JsonElement element, out float value)
     {
         switch (element.ValueKind)
@@ -137,44 +154,67 @@ internal static class JsonScalars
             case JsonValueKind.Number:
                 return element.TryGetSingle(out value);
             case JsonValueKind.String:
-                return float.TryParse(element.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+                return TryParseFloat(element.GetString(), out value);
             default:
                 value = 0;
                 return false;
         }
     }
 
-    public static bool TryReadDouble(JsonElement element, out double value)
+    private static bool TryParseFloat(string? text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+
+    public static bool TryReadDouble(ref Utf8JsonReader reader, out double value)
     {
-        switch (element.ValueKind)
+        switch (reader.TokenType)
         {
-            case JsonValueKind.Number:
-                return element.TryGetDouble(out value);
-            case JsonValueKind.String:
-                return double.TryParse(element.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+            case JsonTokenType.Number:
+                return reader.TryGetDouble(out value);
+            case JsonTokenType.String:
+                return double.TryParse(reader.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out value);
             default:
                 value = 0;
                 return false;
         }
     }
 
-    public static bool TryReadDecimal(JsonElement element, out decimal value)
+    public static bool TryReadDecimal(ref Utf8JsonReader reader, out decimal value)
     {
-        switch (element.ValueKind)
+        switch (reader.TokenType)
         {
-            case JsonValueKind.Number:
-                return element.TryGetDecimal(out value);
-            case JsonValueKind.String:
-                return decimal.TryParse(element.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+            case JsonTokenType.Number:
+                return reader.TryGetDecimal(out value);
+            case JsonTokenType.String:
+                return decimal.TryParse(reader.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out value);
             default:
                 value = 0;
                 return false;
         }
     }
 
-    /// <summary>True for text with nothing but blanks: a table cell left empty, read as if the key were absent.</summary>
-    public static bool IsBlankText(JsonElement element) =>
-        element.ValueKind == JsonValueKind.String && string.IsNullOrWhiteSpace(element.GetString());
+    public static bool TryReadChar(ref Utf8JsonReader reader, out char value)
+    {
+        if (reader.TokenType == JsonTokenType.String && reader.GetString() is { Length: 1 } text)
+        {
+            value = text[0];
+            return true;
+        }
+
+        if (reader.TokenType == JsonTokenType.Number && reader.TryGetUInt16(out var code))
+        {
+            value = (char)code;
+            return true;
+        }
+
+        value = '\0';
+        return false;
+    }
+
+    /// <summary>True for null, or text with nothing but blanks (a table cell left empty): a number, bool or
+    /// enumeration reads either as if the key were absent.</summary>
+    public static bool SaysNothing(ref Utf8JsonReader reader) =>
+        reader.TokenType == JsonTokenType.Null
+        || (reader.TokenType == JsonTokenType.String && string.IsNullOrWhiteSpace(reader.GetString()));
 
     private static bool TryWholeDecimal(bool parsed, decimal number, out long value)
     {

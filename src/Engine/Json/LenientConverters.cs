@@ -12,15 +12,14 @@ internal sealed class LenientTextConverter : JsonConverter<string>
 
     public override string? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
-        if (reader.TokenType == JsonTokenType.String)
+        if (JsonScalars.TryReadText(ref reader, out var text))
         {
-            return reader.GetString();
+            return text;
         }
 
-        using var element = JsonDocument.ParseValue(ref reader);
-        return JsonScalars.TryReadText(element.RootElement, out var text)
-            ? text
-            : throw new JsonException();
+        // A converter leaves the reader at the end of the value it read; the serialiser's message then points there.
+        reader.Skip();
+        throw new JsonException();
     }
 
     public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) => writer.WriteStringValue(value);
@@ -31,18 +30,13 @@ internal sealed class LenientBoolConverter : JsonConverter<bool>
 {
     public override bool Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
-        switch (reader.TokenType)
+        if (JsonScalars.TryReadBool(ref reader, out var value))
         {
-            case JsonTokenType.True:
-                return true;
-            case JsonTokenType.False:
-                return false;
+            return value;
         }
 
-        using var element = JsonDocument.ParseValue(ref reader);
-        return JsonScalars.TryReadBool(element.RootElement, out var value)
-            ? value
-            : throw new JsonException();
+        reader.Skip();
+        throw new JsonException();
     }
 
     public override void Write(Utf8JsonWriter writer, bool value, JsonSerializerOptions options) => writer.WriteBooleanValue(value);

@@ -1,24 +1,28 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Engine;
 
-/// <summary>Writes and reads the values of one type in the plain-record flavour.</summary>
+/// <summary>The codec of one type in the plain-record flavour, as the contract cache holds it.</summary>
 internal abstract class PlainCodec
 {
-    /// <summary>What <see cref="Read"/> gives when the element says nothing usable for the type (null into a
-    /// number, blank text): the field keeps its value, a list element gets its type's default.</summary>
-    public static readonly object Unchanged = new();
+}
 
-    /// <summary>True when <see cref="Read"/> builds on the value the field holds (records fill it in place),
-    /// so the reader fetches that value only for these.</summary>
-    public virtual bool ReadsCurrent => false;
+/// <summary>
+/// Writes and reads values of <typeparamref name="T"/> straight on the UTF-8 text, without boxing: a table is
+/// read whole on every level load, so the reader must not build a document or box every number.
+/// </summary>
+internal abstract class PlainCodec<T> : PlainCodec
+{
+    public abstract void Write(Utf8JsonWriter writer, T value);
 
-    public abstract void Write(Utf8JsonWriter writer, object? value);
-
-    /// <summary>The value that <paramref name="element"/> gives a field currently holding <paramref name="current"/>
-    /// (passed only when <see cref="ReadsCurrent"/>), or <see cref="Unchanged"/>.</summary>
-    /// <exception cref="JsonReadError">The element cannot be read as the type.</exception>
-    public abstract object? Read(JsonElement element, object? current);
+    /// <summary>
+    /// Reads the value the reader stands on into <paramref name="value"/>, which holds the field's current value
+    /// (a record fills it in place) or a new list element's. A value that says nothing usable for the type (null
+    /// into a number, blank text) leaves it as it is. The reader is left on the value's last token.
+    /// </summary>
+    /// <exception cref="JsonReadError">The value cannot be read as the type.</exception>
+    public abstract void Read(ref Utf8JsonReader reader, ref T value);
 }
 
 /// <summary>A value that does not fit its field; the record readers add where it sat on the way out.</summary>
@@ -40,11 +44,16 @@ internal sealed class JsonReadError : Exception
     {
     }
 
-    public static JsonReadError Mismatch(JsonElement element, string expected)
+    /// <summary>The value the reader stands on, shown as its raw text (or as "object" or "array"), is not what the field takes.</summary>
+    public static JsonReadError Mismatch(ref Utf8JsonReader reader, string expected)
     {
-        var shown = element.ValueKind is JsonValueKind.Object or JsonValueKind.Array
-            ? element.ValueKind.ToString().ToLowerInvariant()
-            : Shorten(element.GetRawText());
+        var shown = reader.TokenType switch
+        {
+            JsonTokenType.StartObject => "object",
+            JsonTokenType.StartArray => "array",
+            JsonTokenType.String => Shorten("\"" + Encoding.UTF8.GetString(reader.ValueSpan) + "\""),
+            _ => Shorten(Encoding.UTF8.GetString(reader.ValueSpan)),
+        };
         return new JsonReadError($"{shown} is not {expected}");
     }
 

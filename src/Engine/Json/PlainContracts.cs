@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Reflection;
 
 namespace Engine;
 
@@ -9,12 +9,12 @@ namespace Engine;
 internal static class PlainContracts
 {
     private static readonly Dictionary<Type, PlainCodec?> Cache = [];
-    private static readonly Dictionary<Type, PlainRecordCodec> Records = [];
+    private static readonly Dictionary<Type, IPlainRecordCodec> Records = [];
     private static readonly Dictionary<Type, PlainCodec> TopLevelLists = [];
     private static readonly Lock CacheLock = new();
 
     /// <summary>The codec of a top-level record, which needs no [Serializable] mark.</summary>
-    public static PlainRecordCodec Record(Type type)
+    public static IPlainRecordCodec Record(Type type)
     {
         if (!IsRecordShape(type))
         {
@@ -34,9 +34,9 @@ internal static class PlainContracts
         {
             if (!TopLevelLists.TryGetValue(element, out var list))
             {
-                var codec = IsRecordShape(element) ? RecordLocked(element) : ForField(element)
+                var codec = IsRecordShape(element) ? (PlainCodec)RecordLocked(element) : ForField(element)
                     ?? throw new ArgumentException($"{element.Name} cannot be read from plain JSON.", nameof(element));
-                list = new PlainSequenceCodec(element, codec, isArray: false);
+                list = Sequence(typeof(PlainListCodec<>), element, codec);
                 TopLevelLists[element] = list;
             }
 
@@ -51,12 +51,12 @@ internal static class PlainContracts
         {
             if (IsRecordShape(type))
             {
-                return IsMarkedRecord(type) ? RecordLocked(type) : null;
+                return IsMarkedRecord(type) ? (PlainCodec)RecordLocked(type) : null;
             }
 
             if (!Cache.TryGetValue(type, out var codec))
             {
-                codec = PlainScalarCodec.For(type) ?? Sequence(type);
+                codec = PlainScalarCodecs.For(type) ?? Sequence(type);
                 Cache[type] = codec;
             }
 
@@ -70,11 +70,14 @@ internal static class PlainContracts
             : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0]
             : null;
         return element is not null && ForField(element) is { } elementCodec
-            ? new PlainSequenceCodec(element, elementCodec, type.IsArray)
+            ? Sequence(type.IsArray ? typeof(PlainArrayCodec<>) : typeof(PlainListCodec<>), element, elementCodec)
             : null;
     }
 
-    private static PlainRecordCodec RecordLocked(Type type)
+    private static PlainCodec Sequence(Type codecDefinition, Type element, PlainCodec elementCodec) =>
+        (PlainCodec)Activator.CreateInstance(codecDefinition.MakeGenericType(element), elementCodec)!;
+
+    private static IPlainRecordCodec RecordLocked(Type type)
     {
         if (Records.TryGetValue(type, out var cached))
         {
@@ -82,7 +85,7 @@ internal static class PlainContracts
         }
 
         // Registered before its fields, so a record that holds a list of its own kind finds itself.
-        var record = new PlainRecordCodec(type);
+        var record = (IPlainRecordCodec)Activator.CreateInstance(typeof(PlainRecordCodec<>).MakeGenericType(type))!;
         Records[type] = record;
         try
         {
@@ -97,13 +100,13 @@ internal static class PlainContracts
         return record;
     }
 
-    private static IEnumerable<PlainField> FieldsOf(Type type)
+    private static IEnumerable<(FieldInfo Info, PlainCodec Codec)> FieldsOf(Type type)
     {
-        foreach (var info in PlainRecordCodec.SerializedFields(type))
+        foreach (var info in RecordFields.Of(type))
         {
             if (ForField(info.FieldType) is { } codec)
             {
-                yield return new PlainField(info.Name, JsonEncodedText.Encode(info.Name, JsonText.WriterOptions.Encoder), info, codec);
+                yield return (info, codec);
             }
         }
     }
@@ -117,5 +120,5 @@ internal static class PlainContracts
         !type.IsPrimitive && !type.IsEnum && !type.IsArray && !type.IsAbstract && !type.IsInterface && !type.IsPointer
         && !type.IsGenericTypeDefinition && type != typeof(string) && type != typeof(decimal)
         && !typeof(System.Collections.IEnumerable).IsAssignableFrom(type) && !typeof(Delegate).IsAssignableFrom(type)
-        && (type.IsValueType || type.GetConstructor(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes) is not null);
+        && (type.IsValueType || type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null);
 }

@@ -16,18 +16,21 @@ namespace Engine;
 /// </summary>
 public static class PlainJson
 {
+    // Text that cannot be UTF-8 (a lone surrogate) is refused rather than read with replacement characters.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     public static string ToJson(object record)
     {
         ArgumentNullException.ThrowIfNull(record);
         var codec = PlainContracts.Record(record.GetType());
-        return Write(w => codec.Write(w, record));
+        return Write(w => codec.WriteBoxed(w, record));
     }
 
     /// <summary>A top-level array of records, the form of the game's tables.</summary>
     public static string ToJsonArray<T>(IEnumerable<T> records)
     {
         ArgumentNullException.ThrowIfNull(records);
-        var codec = PlainContracts.Record(typeof(T));
+        var codec = (PlainRecordCodec<T>)PlainContracts.Record(typeof(T));
         return Write(w =>
         {
             w.WriteStartArray();
@@ -43,10 +46,14 @@ public static class PlainJson
     /// <summary>A new record read from a JSON object.</summary>
     public static T FromJson<T>(string text)
     {
-        var codec = PlainContracts.Record(typeof(T));
-        var record = codec.CreateInstance();
-        ReadInto(text, codec, record, typeof(T));
-        return (T)record;
+        var codec = (PlainRecordCodec<T>)PlainContracts.Record(typeof(T));
+        return Read(text, typeof(T), (ref Utf8JsonReader reader) =>
+        {
+            var record = codec.Create();
+            EnsureObject(ref reader, typeof(T));
+            codec.Fill(ref reader, ref record);
+            return record;
+        });
     }
 
     /// <summary>Reads a JSON object into an existing record; keys the text lacks keep the record's values.</summary>
@@ -58,7 +65,13 @@ public static class PlainJson
             throw new ArgumentException("A struct would be filled as a copy; read it with FromJson instead.", nameof(record));
         }
 
-        ReadInto(text, PlainContracts.Record(record.GetType()), record, record.GetType());
+        var codec = PlainContracts.Record(record.GetType());
+        Read(text, codec.Type, (ref Utf8JsonReader reader) =>
+        {
+            EnsureObject(ref reader, codec.Type);
+            codec.FillBoxed(ref reader, record);
+            return record;
+        });
     }
 
     /// <summary>
@@ -69,51 +82,92 @@ public static class PlainJson
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(key);
-        var codec = PlainContracts.TopLevelList(typeof(T));
-        using var document = Parse(text, typeof(T));
-        try
+        var codec = (PlainListCodec<T>)PlainContracts.TopLevelList(typeof(T));
+        return Read(text, typeof(T), (ref Utf8JsonReader reader) =>
         {
-            return (List<T>)codec.Read(document.RootElement, null)!;
-        }
-        catch (JsonReadError e)
-        {
-            throw Failure(typeof(T), e.At("." + key));
-        }
+            List<T>? rows = null;
+            try
+            {
+                codec.Read(ref reader, ref rows);
+            }
+            catch (JsonReadError e)
+            {
+                throw e.At("." + key);
+            }
+
+            return rows!;
+        });
     }
 
-    private static void ReadInto(string text, PlainRecordCodec codec, object record, Type type)
+    private delegate TResult Reading<TResult>(ref Utf8JsonReader reader);
+
+    /// <summary>
+    /// Reads the UTF-8 form of <paramref name="text"/> in one pass. Text that is not JSON is reported as such
+    /// even when the read stopped earlier, at a value that did not fit; only a failed read pays for that check.
+    /// </summary>
+    private static TResult Read<TResult>(string text, Type type, Reading<TResult> read)
     {
         ArgumentNullException.ThrowIfNull(text);
-        using var document = Parse(text, type);
-        if (document.RootElement.ValueKind != JsonValueKind.Object)
-        {
-            throw new JsonException($"The JSON for {type.Name} is not an object but {document.RootElement.ValueKind.ToString().ToLowerInvariant()}.");
-        }
-
+        var buffer = ArrayPool<byte>.Shared.Rent(StrictUtf8.GetByteCount(text));
+        var length = StrictUtf8.GetBytes(text, buffer);
         try
         {
-            codec.Fill(document.RootElement, record);
+            var reader = new Utf8JsonReader(buffer.AsSpan(0, length), JsonText.ReaderOptions);
+            reader.Read();
+            var result = read(ref reader);
+
+            // Reading past the value proves that nothing follows it: trailing text throws.
+            reader.Read();
+            return result;
+        }
+        catch (Exception) when (SyntaxError(buffer.AsSpan(0, length)) is { } syntax)
+        {
+            throw new JsonException($"The text for {type.Name} is not valid JSON: {syntax.Message}", syntax);
         }
         catch (JsonReadError e)
         {
-            throw Failure(type, e);
+            throw new JsonException($"The JSON for {type.Name} does not fit at {e.Path}: {e.Message}.", e.Path, null, null, e);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 
-    private static JsonDocument Parse(string text, Type type)
+    private static JsonException? SyntaxError(ReadOnlySpan<byte> utf8)
     {
+        var reader = new Utf8JsonReader(utf8, JsonText.ReaderOptions);
         try
         {
-            return JsonDocument.Parse(text, JsonText.DocumentOptions);
+            while (reader.Read())
+            {
+            }
+
+            return null;
         }
         catch (JsonException e)
         {
-            throw new JsonException($"The text for {type.Name} is not valid JSON: {e.Message}", e);
+            return e;
         }
     }
 
-    private static JsonException Failure(Type type, JsonReadError e) =>
-        new($"The JSON for {type.Name} does not fit at {e.Path}: {e.Message}.", e.Path, null, null, e);
+    private static void EnsureObject(ref Utf8JsonReader reader, Type type)
+    {
+        if (reader.TokenType != JsonTokenType.StartObject)
+        {
+            throw new JsonException($"The JSON for {type.Name} is not an object but {Kind(reader.TokenType)}.");
+        }
+    }
+
+    private static string Kind(JsonTokenType token) => token switch
+    {
+        JsonTokenType.StartArray => "array",
+        JsonTokenType.String => "string",
+        JsonTokenType.Number => "number",
+        JsonTokenType.True => "true",
+        JsonTokenType.False => "false",
+        _ => "null",
+    };
 
     private static string Write(Action<Utf8JsonWriter> write)
     {

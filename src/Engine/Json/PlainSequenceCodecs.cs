@@ -1,75 +1,76 @@
-using System.Collections;
 using System.Text.Json;
 
 namespace Engine;
 
-/// <summary>A <c>List&lt;T&gt;</c> or a <c>T[]</c>: a JSON array, written as [] when missing, read as empty from null.</summary>
-internal sealed class PlainSequenceCodec : PlainCodec
+/// <summary>
+/// A <c>List&lt;T&gt;</c> or a <c>T[]</c>: a JSON array, written as [] when missing, read as empty from null.
+/// Every read gives a new sequence; a null element of a number list reads as 0.
+/// </summary>
+internal abstract class PlainSequenceCodec<TSequence, T> : PlainCodec<TSequence?>
+    where TSequence : class, IEnumerable<T>
 {
-    private readonly Type _elementType;
-    private readonly PlainCodec _element;
-    private readonly bool _isArray;
-    private readonly Type _listType;
+    private readonly PlainCodec<T> _element;
 
-    public PlainSequenceCodec(Type elementType, PlainCodec element, bool isArray)
-    {
-        _elementType = elementType;
-        _element = element;
-        _isArray = isArray;
-        _listType = typeof(List<>).MakeGenericType(elementType);
-    }
+    protected PlainSequenceCodec(PlainCodec<T> element) => _element = element;
 
-    public override void Write(Utf8JsonWriter writer, object? value)
+    public override void Write(Utf8JsonWriter writer, TSequence? value)
     {
         writer.WriteStartArray();
-        if (value is IEnumerable items)
+        foreach (var item in value ?? Enumerable.Empty<T>())
         {
-            foreach (var item in items)
-            {
-                _element.Write(writer, item);
-            }
+            _element.Write(writer, item);
         }
 
         writer.WriteEndArray();
     }
 
-    public override object? Read(JsonElement element, object? current)
+    public override void Read(ref Utf8JsonReader reader, ref TSequence? value)
     {
-        switch (element.ValueKind)
+        switch (reader.TokenType)
         {
-            case JsonValueKind.Array:
-                var list = (IList)Activator.CreateInstance(_listType, element.GetArrayLength())!;
-                var index = 0;
-                foreach (var item in element.EnumerateArray())
-                {
-                    try
-                    {
-                        var value = _element.Read(item, null);
-                        list.Add(ReferenceEquals(value, Unchanged) ? DefaultElement() : value);
-                    }
-                    catch (JsonReadError e)
-                    {
-                        throw e.At($"[{index}]");
-                    }
-
-                    index++;
-                }
-
-                return _isArray ? ToArray(list) : list;
-            case JsonValueKind.Null:
-                return _isArray ? Array.CreateInstance(_elementType, 0) : Activator.CreateInstance(_listType);
+            case JsonTokenType.StartArray:
+                value = Finish(ReadItems(ref reader));
+                return;
+            case JsonTokenType.Null:
+                value = Finish([]);
+                return;
             default:
-                throw JsonReadError.Mismatch(element, "an array");
+                throw JsonReadError.Mismatch(ref reader, "an array");
         }
     }
 
-    /// <summary>A null element of a number list reads as 0.</summary>
-    private object? DefaultElement() => _elementType.IsValueType ? Activator.CreateInstance(_elementType) : null;
+    protected abstract TSequence Finish(List<T> items);
 
-    private Array ToArray(IList list)
+    private List<T> ReadItems(ref Utf8JsonReader reader)
     {
-        var array = Array.CreateInstance(_elementType, list.Count);
-        list.CopyTo(array, 0);
-        return array;
+        var items = new List<T>();
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        {
+            // Before it is read an element holds what a new one would: null, or a new value (a struct's own
+            // constructor runs), which a null or blank element keeps.
+            var item = typeof(T).IsValueType ? Activator.CreateInstance<T>() : default!;
+            try
+            {
+                _element.Read(ref reader, ref item);
+            }
+            catch (JsonReadError e)
+            {
+                throw e.At($"[{items.Count}]");
+            }
+
+            items.Add(item);
+        }
+
+        return items;
     }
+}
+
+internal sealed class PlainListCodec<T>(PlainCodec<T> element) : PlainSequenceCodec<List<T>, T>(element)
+{
+    protected override List<T> Finish(List<T> items) => items;
+}
+
+internal sealed class PlainArrayCodec<T>(PlainCodec<T> element) : PlainSequenceCodec<T[], T>(element)
+{
+    protected override T[] Finish(List<T> items) => [.. items];
 }
