@@ -81,6 +81,6 @@ public sealed class AppManager : SingletonMono<AppManager>
         Scene.Instantiate(Resources.Load<SceneObject>(AudioManager.TemplatePath)).Name = "AudioManager";
         GameModeContainer.Instance!.InitGame();
         ShowLoading(true);
-        Scene.Instantiate(Resources.Load<SceneObject>("Overhill/Manager/PlayfabManager")).Name = "PlayfabManager";
+        Scene.Instantiate(Resources.Load<SceneObject>(PlayfabManager.TemplatePath)).Name = "PlayfabManager";
     }
 }

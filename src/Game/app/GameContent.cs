@@ -15,6 +15,7 @@ public static class GameContent
         ThemeArt.Register(runtime);
         MaskTutorialTemplate.Register(runtime);
         AudioManagerTemplate.Register(runtime);
+        PlayfabManagerTemplate.Register(runtime);
         Wendrake.SettingUITemplate.Register(runtime);
         Duskfang.DuskfangContent.Register(runtime);
         Duskfang.MenuContent.Register(runtime);
