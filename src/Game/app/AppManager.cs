@@ -8,7 +8,7 @@ namespace Game.App;
 /// data folder, looks up table text, and holds the loading panel, the game key of the hub's save files and a
 /// pause switch.
 /// </summary>
-public sealed class AppManager : SingletonMono<AppManager>
+public sealed partial class AppManager : SingletonMono<AppManager>
 {
     /// <summary>Where <see cref="SaveDataLog"/> writes, inside the data folder.</summary>
     public const string MindmapFolder = "Assets/Tallowick/Loomwright/Mindmap/Resources/Mindmap";
