@@ -128,7 +128,7 @@ public sealed class StartupTests : IDisposable
 
     private static IEnumerable<Transform> Children(Transform parent) => Enumerable.Range(0, parent.ChildCount).Select(parent.GetChild);
 
-    private static List<Type> Screens(Transform parent) =>
+    internal static List<Type> Screens(Transform parent) =>
         [.. Children(parent).Select(child => child.SceneObject.GetComponent<UIController>()).OfType<UIController>().Select(screen => screen.GetType())];
 }
 
@@ -172,5 +172,29 @@ public sealed class StartupComponentTests
         launched.Game.Seconds(1.5f);
         Assert.False(splash.Exists());
         launched.Game.Logs.ExpectNoErrors();
+    }
+}
+
+/// <summary>A menu table that cannot be read stops the start-up where it is needed, as bad game data does.</summary>
+public sealed class BrokenTableTests
+{
+    public static TheoryData<string, string, Type[]> BrokenTables => new()
+    {
+        // the table, its text, the screens open when the start-up stops
+        { "LevelDetective/QuestStory.txt", "not json", [typeof(MainMenuUI), typeof(ShopUI)] },
+        { "LevelDetective/QuestCalendar.txt", "[]", [typeof(MainMenuUI), typeof(ShopUI), typeof(StoryLevelUI), typeof(DailyChallengeUI)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenTables))]
+    public void A_broken_menu_table_is_reported_and_the_menu_stops_at_that_step_keeping_the_screens_already_open(string table, string text, Type[] open)
+    {
+        using var broken = LaunchedGame.With((table, text));
+
+        broken.Game.Frame();
+
+        Assert.Single(broken.Game.Errors);
+        Assert.Equal(open, StartupTests.Screens(UIManager.Instance!.UILayers[0]));
+        Assert.Null(Scene.FindObjectOfType<TopUI>());
     }
 }
