@@ -52,8 +52,7 @@ internal static class DesktopHost
         GameContent.Register(runtime);
         if (options.Preview is { } preview)
         {
-            StartupScene.LoadApp();
-            MenuPreview.Open(preview);
+            MenuPreview.Load(preview);
         }
         else
         {

@@ -37,8 +37,9 @@ internal sealed record ProgramOptions
           --quit-after SECONDS        close the program after this much game time
           --script FILE               play timed input from a file instead of the mouse
           --safe-area T,B,L,R | NAME  simulate screen insets in pixels, or a device preset (notch, island, punch-hole)
-          --preview PAGE              show shop, main, calendar or splash instead of the start-up,
-                                      or a round played by itself: round, tutorial, win or lose
+          --preview NAME              once the main menu stands, show a page (shop, main, calendar), a menu screen
+                                      over it (challenges, settings, select-map, loading, daily-complete) or the
+                                      hub's splash (splash); or a round played by itself (round, tutorial, win, lose)
           --help                      show this text
         """;
 }

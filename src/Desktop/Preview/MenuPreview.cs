@@ -1,14 +1,16 @@
 using Engine;
+using Game.App;
 using Game.Duskfang;
-using Game.Hub;
+using Game.Framework;
 
 namespace Desktop;
 
 /// <summary>
-/// What <c>--preview</c> shows instead of the start-up: one page of the main menu, opened over the app's scene
-/// as the main-menu manager opens it, the splash screen, or a round played by a scripted hand.
+/// What <c>--preview</c> shows. The menus' previews run the real start-up and, once the main menu stands, turn
+/// to one of its pages as if its tab were tapped, open one of the menus' other screens over the main page, or
+/// enter the hub with its splash. A round preview instead plays a round by a scripted hand over the app alone.
 /// </summary>
-internal static class MenuPreview
+internal sealed class MenuPreview : Behaviour
 {
     private static readonly Dictionary<string, int> Pages = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -17,30 +19,50 @@ internal static class MenuPreview
         ["calendar"] = 2,
     };
 
-    public const string Splash = "splash";
+    private static readonly Dictionary<string, Action> Screens = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["challenges"] = static () => UIManager.Instance!.ShowUIOnTop(Open<StoryLevelUI>()),
+        ["settings"] = static () => AppManager.Instance!.ShowSafeTopUI<SettingUI>(SettingUI.Path),
+        ["select-map"] = static () => AppManager.Instance!.ShowSafeTopUI<MenuSelectMapUI>(MenuSelectMapUI.Path)!.ShowSelect(),
+        ["loading"] = static () => AppManager.Instance!.ShowSafeTopUI<LoadingUI>(LoadingUI.Path),
+        ["daily-complete"] = static () => Open<DailyChallengeUI>().ShowDailyLevelCompletedUI(),
+        ["splash"] = static () => DuskfangMainManager.Instance!.CreateMainMenu(),
+    };
 
-    public static IEnumerable<string> Names => [.. Pages.Keys, Splash, .. RoundPreview.Names];
+    private string _name = "";
 
-    public static bool IsKnown(string name) =>
-        Pages.ContainsKey(name) || string.Equals(name, Splash, StringComparison.OrdinalIgnoreCase) || RoundPreview.IsKnown(name);
+    public static IEnumerable<string> Names => [.. Pages.Keys, .. Screens.Keys, .. RoundPreview.Names];
 
-    public static void Open(string name)
+    public static bool IsKnown(string name) => Names.Contains(name, StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Loads the scene the preview needs and sets the preview going; call instead of loading the start-up.</summary>
+    public static void Load(string name)
     {
         if (RoundPreview.IsKnown(name))
         {
+            StartupScene.LoadApp();
             RoundPreview.Open(name);
             return;
         }
 
-        if (Pages.TryGetValue(name, out var page))
+        StartupScene.Load();
+        new SceneObject(nameof(MenuPreview)).AddComponent<MenuPreview>()._name = name;
+    }
+
+    // Made after the start-up component, so it starts after it, when the main menu stands.
+    protected override void Start()
+    {
+        if (Pages.TryGetValue(_name, out var page))
         {
-            // As the menu opens on the main page and the player then taps the page's tab.
-            var screens = MainMenuPreview.OpenScreens(MainMenuPreview.PlaceManagers());
-            screens.ShowPage(1);
-            screens.Tabs.PlayButton(page);
-            return;
+            Open<DownContainerUI>().GetComponent<FloatingButtonController>()!.PlayButton(page);
+        }
+        else
+        {
+            Screens[_name]();
         }
 
-        new SceneObject(nameof(SplashManager)).AddComponent<SplashManager>().Show();
+        Scene.Destroy(SceneObject);
     }
+
+    private static T Open<T>() where T : UIController => Scene.FindObjectOfType<T>() ?? throw new InvalidOperationException($"The main menu has no {typeof(T).Name} open.");
 }

@@ -1,37 +1,41 @@
 using Engine;
 using Game.App;
 using Game.Duskfang;
-using Game.Framework;
 using Harness;
 
 namespace Game.Tests.Menus;
 
 /// <summary>
-/// The booted app with the managers the main menu leans on placed in its scene: both save managers, the shop,
-/// the audio service, and the challenge list and calendar components. Tables
+/// The booted app with the managers the menus' screens lean on placed in its scene, as the start-up brings them:
+/// both save managers, the shop, the audio service, and the challenge list and calendar components. Tables
 /// written with <see cref="WriteData"/> replace the shipped ones.
 /// </summary>
 internal sealed class MenuGame : IDisposable
 {
-    public MenuGame(DateTime? utcNow = null, System.Globalization.CultureInfo? culture = null)
+    public MenuGame(System.Globalization.CultureInfo? culture = null)
     {
-        Game = new GameHost(utcNow: utcNow, culture: culture);
-        Managers = MainMenuPreview.PlaceManagers();
+        Game = new GameHost(culture: culture);
+        var managers = new SceneObject("Managers");
+        Save = managers.AddComponent<DuskfangSaveDataManager>();
+        Detective = managers.AddComponent<DetectiveSaveDataManager>();
+        Shop = managers.AddComponent<ShopManager>();
+        Scene.Instantiate(Resources.Load<SceneObject>(AudioManager.TemplatePath)).Name = "AudioManager";
+        var menu = new SceneObject("MainMenuManager");
+        Challenges = menu.AddComponent<StoryLevelManager>();
+        Calendar = menu.AddComponent<DailyChallengeManager>();
     }
 
     public GameHost Game { get; }
 
-    public MainMenuManagers Managers { get; }
+    public DuskfangSaveDataManager Save { get; }
 
-    public DuskfangSaveDataManager Save => Managers.Save;
+    public DetectiveSaveDataManager Detective { get; }
 
-    public DetectiveSaveDataManager Detective => Managers.Detective;
+    public ShopManager Shop { get; }
 
-    public ShopManager Shop => Managers.Shop;
+    public StoryLevelManager Challenges { get; }
 
-    public StoryLevelManager Challenges => Managers.Challenges;
-
-    public DailyChallengeManager Calendar => Managers.Calendar;
+    public DailyChallengeManager Calendar { get; }
 
     public InputPlayer Player => Game.Host.Player();
 
@@ -51,29 +55,5 @@ internal sealed class MenuGame : IDisposable
         return screen;
     }
 
-    /// <summary>Opens the main menu's screens as its manager does and shows page 1; each page event is recorded before the tab bar hears of it.</summary>
-    public OpenedMenu OpenMainMenu()
-    {
-        var screens = MainMenuPreview.OpenScreens(Managers);
-        var menu = new OpenedMenu(screens.Main, screens.Top, screens.Pages, screens.Calendar, screens.Tabs);
-        screens.Pages.OnScrollViewPageChange = page =>
-        {
-            menu.PageEvents.Add(page);
-            screens.Tabs.PlayButton(page);
-        };
-        screens.ShowPage(1);
-        return menu;
-    }
-
-    /// <summary>How many times the banner was asked for and hidden, as the ads manager logged it.</summary>
-    public (int Shown, int Hidden) BannerRequests() =>
-        (Game.InfoLines.Count(l => l == "Showing banner ad at the bottom."), Game.InfoLines.Count(l => l == "Hiding banner ad."));
-
     public void Dispose() => Game.Dispose();
-}
-
-/// <summary>The screens of the opened main menu, and the page events its paged view raised.</summary>
-internal sealed record OpenedMenu(MainMenuUI Main, TopUI Top, PageScrollViewUI Pages, DailyChallengeUI Calendar, FloatingButtonController Tabs)
-{
-    public List<int> PageEvents { get; } = [];
 }

@@ -6,16 +6,9 @@ namespace Game.Tests.Menus;
 
 public sealed class TabBarTests : IDisposable
 {
-    private readonly MenuGame _game = new();
-    private readonly OpenedMenu _menu;
+    private readonly LaunchedMenu _menu = new();
 
-    public TabBarTests()
-    {
-        _menu = _game.OpenMainMenu();
-        _game.Game.Frames(3);
-    }
-
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _menu.Dispose();
 
     private float BarHeight => _menu.Tabs.downTransform!.AnchoredPosition.Y;
 
@@ -23,33 +16,32 @@ public sealed class TabBarTests : IDisposable
     public void Opening_shows_the_main_page_with_tab_one_selected_the_bar_lifted_and_the_banner_asked_for_once()
     {
         Assert.Equal(1, _menu.Pages.PagedScrollRect!.CurrentPage);
-        Assert.Equal([1], _menu.PageEvents);
         AssertSelected(1);
         Assert.Equal(150f, BarHeight);
         Assert.True(_menu.Tabs.isBannerShow);
-        Assert.Equal((1, 0), _game.BannerRequests());
+        Assert.Equal((1, 0), _menu.BannerRequests());
     }
 
     [Theory]
-    [InlineData(new[] { "TabShop" }, 0, 0f, new[] { 1, 0 }, 1, 1)]
-    [InlineData(new[] { "TabDaily" }, 2, 150f, new[] { 1, 2 }, 1, 0)]
-    [InlineData(new[] { "TabShop", "TabHome" }, 1, 150f, new[] { 1, 0, 1 }, 2, 1)]
-    [InlineData(new[] { "TabDaily", "TabHome", "TabDaily" }, 2, 150f, new[] { 1, 2, 1, 2 }, 1, 0)]
-    [InlineData(new[] { "TabHome", "TabHome" }, 1, 150f, new[] { 1 }, 1, 0)]
+    [InlineData(new[] { "TabShop" }, 0, 0f, new[] { 0 }, 1, 1)]
+    [InlineData(new[] { "TabDaily" }, 2, 150f, new[] { 2 }, 1, 0)]
+    [InlineData(new[] { "TabShop", "TabHome" }, 1, 150f, new[] { 0, 1 }, 2, 1)]
+    [InlineData(new[] { "TabDaily", "TabHome", "TabDaily" }, 2, 150f, new[] { 2, 1, 2 }, 1, 0)]
+    [InlineData(new[] { "TabHome", "TabHome" }, 1, 150f, new int[0], 1, 0)]
     public void Tapping_tabs_turns_the_pages_and_only_the_shop_lowers_the_bar_and_hides_the_banner(
         string[] taps, int page, float barHeight, int[] pageEvents, int bannersShown, int bannersHidden)
     {
         foreach (var tab in taps)
         {
-            _game.Player.Tap(tab);
+            _menu.Player.Tap(tab);
         }
 
-        _game.Game.Seconds(1f);
+        _menu.Game.Seconds(1f);
         Assert.Equal(page, _menu.Pages.PagedScrollRect!.CurrentPage);
         Assert.Equal(pageEvents, _menu.PageEvents);
         AssertSelected(page);
         Assert.Equal(barHeight, BarHeight);
-        Assert.Equal((bannersShown, bannersHidden), _game.BannerRequests());
+        Assert.Equal((bannersShown, bannersHidden), _menu.BannerRequests());
         Assert.Equal(0f, PageOffset(), 0.5f);
     }
 
@@ -58,42 +50,42 @@ public sealed class TabBarTests : IDisposable
     {
         var view = _menu.Pages.PagedScrollRect!.SceneObject;
 
-        _game.Player.Swipe(view, new Vector2(-500f, 0f));
-        _game.Game.Seconds(1f);
+        _menu.Player.Swipe(view, new Vector2(-500f, 0f));
+        _menu.Game.Seconds(1f);
         Assert.Equal(2, _menu.Pages.PagedScrollRect.CurrentPage);
         AssertSelected(2);
 
-        _game.Player.Swipe(view, new Vector2(500f, 0f));
-        _game.Player.Swipe(view, new Vector2(500f, 0f));
-        _game.Game.Seconds(1f);
+        _menu.Player.Swipe(view, new Vector2(500f, 0f));
+        _menu.Player.Swipe(view, new Vector2(500f, 0f));
+        _menu.Game.Seconds(1f);
 
         Assert.Equal(0, _menu.Pages.PagedScrollRect.CurrentPage);
-        Assert.Equal([1, 2, 1, 0], _menu.PageEvents);
+        Assert.Equal([2, 1, 0], _menu.PageEvents);
         AssertSelected(0);
         Assert.Equal(0f, BarHeight);
-        Assert.Equal((1, 1), _game.BannerRequests());
+        Assert.Equal((1, 1), _menu.BannerRequests());
         Assert.Equal(0f, PageOffset(), 0.5f);
     }
 
     [Fact]
     public void A_swipe_past_the_last_page_snaps_back_without_a_page_event()
     {
-        _game.Player.Tap("TabDaily");
+        _menu.Player.Tap("TabDaily");
         var view = _menu.Pages.PagedScrollRect!.SceneObject;
 
-        _game.Player.Swipe(view, new Vector2(-500f, 0f));
-        _game.Game.Seconds(1f);
+        _menu.Player.Swipe(view, new Vector2(-500f, 0f));
+        _menu.Game.Seconds(1f);
 
         Assert.Equal(2, _menu.Pages.PagedScrollRect.CurrentPage);
-        Assert.Equal([1, 2], _menu.PageEvents);
+        Assert.Equal([2], _menu.PageEvents);
         Assert.Equal(0f, PageOffset(), 0.5f);
     }
 
     [Fact]
     public void The_selected_tab_icon_lights_up_and_rises_and_the_one_left_settles_back()
     {
-        _game.Player.Tap("TabDaily");
-        _game.Game.Seconds(1f);
+        _menu.Player.Tap("TabDaily");
+        _menu.Game.Seconds(1f);
 
         var daily = Icon(2);
         var home = Icon(1);

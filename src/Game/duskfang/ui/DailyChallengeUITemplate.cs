@@ -8,7 +8,7 @@ namespace Game.Duskfang;
 /// "Duskfang/DailyChallengeUI": a panel with the month between its arrows over the month's grid of day cells
 /// under the weekday names; below it the win count and the selected date, the badge bar, and the Play button in
 /// its three states.
-/// The bottom 360 units stay clear for the tab bar lifted over the banner.
+/// All of it keeps clear of the tab bar lifted over the banner.
 /// </summary>
 public static class DailyChallengeUITemplate
 {
@@ -30,7 +30,8 @@ public static class DailyChallengeUITemplate
         var root = UINode.Screen<DailyChallengeUI>("DailyChallengeUI", out var screen);
         MenuNodes.Backdrop(root);
 
-        var panel = root.Child("Calendar").AnchorAt(0.5f, 1f).Size(PanelWidth, PanelHeight).At(0f, -30f).Panel(Theme.Panels.Popup);
+        var body = MenuNodes.PageBody(root, ButtonTop + ButtonHeight, MenuNodes.LiftedTabBarClearance);
+        var panel = body.Child("Calendar").AnchorAt(0.5f, 1f).Size(PanelWidth, PanelHeight).At(0f, -30f).Panel(Theme.Panels.Popup);
         MenuNodes.RoundButton(panel, "ButtonPrevMonth", MenuArt.ChevronLeft, 96f, screen.OnPrevMonthClicked).AnchorAt(0.5f, 1f).At(-350f, -12f);
         MenuNodes.RoundButton(panel, "ButtonNextMonth", MenuArt.ChevronRight, 96f, screen.OnNextMonthClicked).AnchorAt(0.5f, 1f).At(350f, -12f);
         screen._bannerMonthText = TextAt(panel, "BannerMonthText", 0f, -10f, 560f, 96f, Theme.TypeSize.Heading, Theme.Colors.Text);
@@ -38,23 +39,23 @@ public static class DailyChallengeUITemplate
         screen._calendarDatesContent = panel.Child("CalendarDates").AnchorAt(0.5f, 1f).Size(GridWidth, 666f).Rect;
         screen._calendarDateTemplate = CalendarDateUITemplate.Build(panel);
 
-        MenuNodes.Icon(root, "WinStar", MenuArt.Star, Color.White, 64f).AnchorAt(0.5f, 1f).At(-400f, -934f);
-        screen._progressBarUI = BadgeBar(root);
-        screen._progressBarUI._winCountText = TextAt(root, "WinCountText", -250f, -930f, 200f, 72f, Theme.TypeSize.Large, Theme.Colors.Day, TextAlignment.Left);
-        screen._statusDateText = TextAt(root, "StatusDateText", 230f, -930f, 400f, 72f, Theme.TypeSize.Large, Theme.Colors.Text, TextAlignment.Right);
+        MenuNodes.Icon(body, "WinStar", MenuArt.Star, Color.White, 64f).AnchorAt(0.5f, 1f).At(-400f, -934f);
+        screen._progressBarUI = BadgeBar(body);
+        screen._progressBarUI._winCountText = TextAt(body, "WinCountText", -250f, -930f, 200f, 72f, Theme.TypeSize.Large, Theme.Colors.Day, TextAlignment.Left);
+        screen._statusDateText = TextAt(body, "StatusDateText", 230f, -930f, 400f, 72f, Theme.TypeSize.Large, Theme.Colors.Text, TextAlignment.Right);
 
-        var play = PlayButton(root, "ButtonPlay", Theme.Colors.Accent, Theme.Colors.TextOnAccent, "Play", screen.OnPlayClicked);
+        var play = PlayButton(body, "ButtonPlay", Theme.Colors.Accent, Theme.Colors.TextOnAccent, "Play", screen.OnPlayClicked);
         screen._btnPlay = play.Object;
         screen._playIcon = MenuNodes.Icon(play, "PlayIcon", MenuArt.Play, Theme.Colors.TextOnAccent, 76f).AnchorAt(0f, 0.5f).At(44f, 0f).Object;
         screen._adIcon = MenuNodes.Icon(play, "AdIcon", MenuArt.Video, Theme.Colors.TextOnAccent, 84f).AnchorAt(0f, 0.5f).At(40f, 0f).Inactive().Object;
         screen._btnDateText = play.Child("DateText").Anchors(0f, 0f, 1f, 0.5f).Offsets(140f, 10f, 40f, 0f)
             .Label("", Theme.TypeSize.Small, Theme.Colors.TextOnAccent).Object.GetComponent<Label>();
 
-        var complete = PlayButton(root, "ButtonComplete", Theme.Colors.Success, Theme.Colors.TextOnAccent, "Completed", null).Inactive();
+        var complete = PlayButton(body, "ButtonComplete", Theme.Colors.Success, Theme.Colors.TextOnAccent, "Completed", null).Inactive();
         MenuNodes.Icon(complete, "Star", MenuArt.Star, Color.White, 80f).AnchorAt(0f, 0.5f).At(40f, 0f);
         screen._btnComplete = complete.Object;
 
-        var unavailable = PlayButton(root, "ButtonUnavailable", Theme.Colors.Disabled, Theme.Colors.Text, "Not yet", null).Inactive();
+        var unavailable = PlayButton(body, "ButtonUnavailable", Theme.Colors.Disabled, Theme.Colors.Text, "Not yet", null).Inactive();
         MenuNodes.Icon(unavailable, "Lock", MenuArt.Lock, Theme.Colors.Text, 76f).AnchorAt(0f, 0.5f).At(44f, 0f);
         screen._btnUnavailable = unavailable.Object;
         UIAnimUtils.AssignAnimForChildButtons(root.Transform);
@@ -79,9 +80,9 @@ public static class DailyChallengeUITemplate
     /// The badge bar, turned half a circle: badge places count from the bar's right end, and turned over the bar
     /// fills from the left as a player reads it. Each badge is turned back upright.
     /// </summary>
-    private static ProgressBarUI BadgeBar(UINode root)
+    private static ProgressBarUI BadgeBar(UINode body)
     {
-        var bar = root.Child("BadgeBar").AnchorAt(0.5f, 1f).Pivot(0.5f, 0.5f).Size(900f, 100f).At(0f, -1060f);
+        var bar = body.Child("BadgeBar").AnchorAt(0.5f, 1f).Pivot(0.5f, 0.5f).Size(900f, 100f).At(0f, -1060f);
         bar.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
         var progress = bar.Add<ProgressBarUI>();
         progress.BADGE_UNLOCK_REQUIRE = [5, 10, 20, 30];
@@ -108,9 +109,9 @@ public static class DailyChallengeUITemplate
         return progress;
     }
 
-    private static UINode PlayButton(UINode root, string name, Color face, Color text, string word, Action? click)
+    private static UINode PlayButton(UINode body, string name, Color face, Color text, string word, Action? click)
     {
-        var node = root.Child(name).AnchorAt(0.5f, 1f).Size(ButtonWidth, ButtonHeight).At(0f, -ButtonTop).Image(face, ThemeArt.Button, ImageType.Sliced);
+        var node = body.Child(name).AnchorAt(0.5f, 1f).Size(ButtonWidth, ButtonHeight).At(0f, -ButtonTop).Image(face, ThemeArt.Button, ImageType.Sliced);
         node.Child("Label").Anchors(0f, 0.35f, 1f, 1f).Offsets(140f, 0f, 40f, 8f).Label(word, Theme.TypeSize.Button, text);
         if (click is not null)
         {
@@ -120,6 +121,6 @@ public static class DailyChallengeUITemplate
         return node;
     }
 
-    private static Label TextAt(UINode root, string name, float x, float y, float width, float height, int size, Color color, TextAlignment alignment = TextAlignment.Center) =>
-        root.Child(name).AnchorAt(0.5f, 1f).Size(width, height).At(x, y).Label("", size, color, alignment).Object.GetComponent<Label>()!;
+    private static Label TextAt(UINode parent, string name, float x, float y, float width, float height, int size, Color color, TextAlignment alignment = TextAlignment.Center) =>
+        parent.Child(name).AnchorAt(0.5f, 1f).Size(width, height).At(x, y).Label("", size, color, alignment).Object.GetComponent<Label>()!;
 }

@@ -9,11 +9,27 @@ internal static class MenuNodes
     /// <summary>The colour of the ground under the village, darker than the night sky.</summary>
     public static readonly Color Ground = Color.Lerp(Theme.Colors.Sky, Color.Black, 0.25f);
 
+    /// <summary>What a page keeps free at its bottom for the tab bar lifted over the banner.</summary>
+    public const float LiftedTabBarClearance = 360f;
+
     /// <summary>The night sky with its stars, filling the node.</summary>
     public static void Backdrop(UINode root)
     {
         root.Child("Sky").Stretch().Image(Color.White, MenuArt.Load(MenuArt.Sky));
         Decor(root.Child("Stars").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 900f).Image(Color.White, MenuArt.Load(MenuArt.Stars)));
+    }
+
+    /// <summary>
+    /// The part of a page that holds its controls, across the page's top; it shrinks to fit a page too short to
+    /// hold it above the bottom clearance.
+    /// </summary>
+    public static UINode PageBody(UINode root, float contentHeight, float bottomClearance)
+    {
+        var body = root.Child("Body").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, contentHeight);
+        var fit = body.Add<FitToPage>();
+        fit.ContentHeight = contentHeight;
+        fit.BottomClearance = bottomClearance;
+        return body;
     }
 
     /// <summary>An image that only decorates: taps fall through it to what lies behind.</summary>

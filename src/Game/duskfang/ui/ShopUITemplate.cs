@@ -34,9 +34,10 @@ public static class ShopUITemplate
     {
         var root = UINode.Screen<ShopUI>("ShopUI", out var screen);
         MenuNodes.Backdrop(root);
-        root.Child("Title").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 110f).At(0f, -50f)
+        var body = MenuNodes.PageBody(root, GridTop + (3 * CardHeight) + (2 * Gap), Theme.Metrics.TabBarHeight + Gap);
+        body.Child("Title").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 110f).At(0f, -50f)
             .Label("Market", Theme.TypeSize.Title, Theme.Colors.Text);
-        root.Child("Subtitle").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 56f).At(0f, -165f)
+        body.Child("Subtitle").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 56f).At(0f, -165f)
             .Label("Stock up before the moon rises", Theme.TypeSize.Small, Theme.Colors.AccentLight);
 
         for (var i = 0; i < Offers.Length; i++)
@@ -45,17 +46,17 @@ public static class ShopUITemplate
             var row = i / 2;
             var x = (column - 0.5f) * (CardWidth + Gap);
             var y = -GridTop - (row * (CardHeight + Gap));
-            screen.ShopItems.Add(Card(root, i, x, y));
+            screen.ShopItems.Add(Card(body, i, x, y));
         }
 
         UIAnimUtils.AssignAnimForChildButtons(root.Transform);
         return root;
     }
 
-    private static ShopItem Card(UINode root, int index, float x, float y)
+    private static ShopItem Card(UINode body, int index, float x, float y)
     {
         var (picture, amount, name) = Offers[index];
-        var card = root.Child("ShopItem" + index).AnchorAt(0.5f, 1f).Pivot(0.5f, 1f).Size(CardWidth, CardHeight).At(x, y).Panel(Theme.Panels.Raised);
+        var card = body.Child("ShopItem" + index).AnchorAt(0.5f, 1f).Pivot(0.5f, 1f).Size(CardWidth, CardHeight).At(x, y).Panel(Theme.Panels.Raised);
         var item = card.Add<ShopItem>();
         item.ImageItem = MenuNodes.Decor(card.Child("ImageItem").AnchorAt(0.5f, 1f).Size(170f, 170f).At(-90f, -30f).Image(Color.White, MenuArt.Load(picture)))
             .Object.GetComponent<Image>();
