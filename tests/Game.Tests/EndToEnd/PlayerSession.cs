@@ -1,0 +1,118 @@
+using Engine;
+using Game.App;
+using Game.Duskfang;
+using Game.Framework;
+using Harness;
+
+namespace Game.Tests.EndToEnd;
+
+/// <summary>
+/// The game as a player has it: the real start-up on a phone-sized screen, with a fixed clock, culture and seed,
+/// and a data folder of its own that outlives a restart. Everything is done through taps on what is shown; the
+/// reasoning player picks the cards.
+/// </summary>
+public class PlayerSession : IDisposable
+{
+    public const int Width = 1080;
+    public const int Height = 1920;
+
+    private readonly string _folder = HeadlessHost.NewTempFolder();
+
+    public PlayerSession()
+    {
+        Game = Launch();
+    }
+
+    public GameHost Game { get; private set; }
+
+    public InputPlayer Hands => Game.Host.Player();
+
+    public ReasoningPlayer Reasoner { get; private set; } = null!;
+
+    public string SavePath => Game.DataPath(SaveFile.GamePlay);
+
+    public DuskfangSaveData Saved => DuskfangSaveDataManager.Instance!.DuskfangSaveData;
+
+    public IEnumerable<string> Events => Game.Services.Analytics.Names;
+
+    public IEnumerable<string> Heard => Game.Audio.Started;
+
+    public int Hearts => DuskfangManager.Instance!.HeartCount;
+
+    /// <summary>The heart icons the in-game screen shows.</summary>
+    public int HeartsShown => Shown<DuskfangMenuInGameDetectiveUI>().Hearts.Count(h => h.ActiveInHierarchy);
+
+    /// <summary>Ends the program and starts it again on the same data folder.</summary>
+    public void Restart()
+    {
+        Game.Dispose();
+        Game = Launch();
+    }
+
+    /// <summary>The one screen of a class that is open and shown.</summary>
+    public static T Shown<T>() where T : UIController =>
+        Scene.FindObjectsOfType<T>().SingleOrDefault(s => s.Exists() && s.SceneObject.ActiveInHierarchy)
+            ?? throw new HarnessException($"No {typeof(T).Name} is shown.");
+
+    public static bool IsShown<T>() where T : UIController =>
+        Scene.FindObjectsOfType<T>().Any(s => s.Exists() && s.SceneObject.ActiveInHierarchy);
+
+    /// <summary>The shown object of that name under a screen, searched depth first.</summary>
+    public static SceneObject Part(Component screen, string name) =>
+        Descendants(screen.Transform).FirstOrDefault(t => t.SceneObject.Name == name && t.SceneObject.ActiveInHierarchy)?.SceneObject
+            ?? throw new HarnessException($"{screen.SceneObject.Name} shows no {name}.");
+
+    public void Tap(Component screen, string name) => Hands.Tap(Part(screen, name));
+
+    public void TapPlay() => Tap(Shown<MainMenuUI>(), "ButtonPlay");
+
+    public void TapHome() => Tap(Shown<DuskfangMenuInGameDetectiveUI>(), "Home");
+
+    /// <summary>A button of the panel the game-over screen shows: "NewGame", "MoreChance" or "DoubleCoin".</summary>
+    public void TapOnGameOver(string button) => Tap(Shown<MenuGameOverUI>(), button);
+
+    /// <summary>Runs frames until the game-over screen opens; the seconds that took.</summary>
+    public float WaitForGameOver()
+    {
+        var from = Time.UnscaledTimeSinceStart;
+        Game.Host.RunUntil(IsShown<MenuGameOverUI>, 10 * 60);
+        return Time.UnscaledTimeSinceStart - from;
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still held open only leaves a temporary folder behind.
+        }
+
+        GC.SuppressFinalize(this);
+    }
+
+    private static IEnumerable<Transform> Descendants(Transform root)
+    {
+        for (var i = 0; i < root.ChildCount; i++)
+        {
+            var child = root.GetChild(i);
+            yield return child;
+            foreach (var below in Descendants(child))
+            {
+                yield return below;
+            }
+        }
+    }
+
+    private GameHost Launch()
+    {
+        var game = GameHost.Launch(_folder);
+        game.Host.Player().SetScreen(Width, Height);
+        Reasoner = new ReasoningPlayer(game.Host);
+        game.Frame();
+        return game;
+    }
+}
