@@ -2,6 +2,7 @@ using Engine;
 using Game.App;
 using Game.Duskfang;
 using Game.Framework;
+using Game.Wendrake;
 using Harness;
 
 namespace Game.Tests.EndToEnd;
@@ -70,6 +71,32 @@ public class PlayerSession : IDisposable
 
     /// <summary>A button of the panel the game-over screen shows: "NewGame", "MoreChance" or "DoubleCoin".</summary>
     public void TapOnGameOver(string button) => Tap(Shown<MenuGameOverUI>(), button);
+
+    /// <summary>
+    /// Back to the main page from wherever the player is: the settings popup closed, a game-over screen left
+    /// through New Game, a round left through Home, then the home tab of the bottom bar.
+    /// </summary>
+    public void GoToMainPage()
+    {
+        Game.Seconds(6f);
+        if (IsShown<SettingUI>())
+        {
+            Tap(Shown<SettingUI>(), "ButtonBack");
+        }
+
+        if (IsShown<MenuGameOverUI>())
+        {
+            TapOnGameOver("NewGame");
+        }
+
+        if (IsShown<DuskfangMenuInGameDetectiveUI>())
+        {
+            TapHome();
+        }
+
+        Tap(Shown<DownContainerUI>(), "TabHome");
+        Game.Seconds(1f);
+    }
 
     /// <summary>Runs frames until the game-over screen opens; the seconds that took.</summary>
     public float WaitForGameOver()
