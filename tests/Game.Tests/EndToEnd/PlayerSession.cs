@@ -2,7 +2,7 @@ using Engine;
 using Game.App;
 using Game.Duskfang;
 using Game.Framework;
-using Game.Wendrake;
+using SettingUI = Game.Wendrake.SettingUI;
 using Harness;
 
 namespace Game.Tests.EndToEnd;
@@ -79,10 +79,8 @@ public class PlayerSession : IDisposable
     public void GoToMainPage()
     {
         Game.Seconds(6f);
-        if (IsShown<SettingUI>())
-        {
-            Tap(Shown<SettingUI>(), "ButtonBack");
-        }
+        CloseIfShown<SettingUI>();
+        CloseIfShown<Game.Duskfang.SettingUI>();
 
         if (IsShown<MenuGameOverUI>())
         {
@@ -96,6 +94,15 @@ public class PlayerSession : IDisposable
 
         Tap(Shown<DownContainerUI>(), "TabHome");
         Game.Seconds(1f);
+    }
+
+    /// <summary>Closes a settings popup or screen through its back button, when one is shown.</summary>
+    public void CloseIfShown<T>() where T : UIController
+    {
+        if (IsShown<T>())
+        {
+            Tap(Shown<T>(), "ButtonBack");
+        }
     }
 
     /// <summary>Runs frames until the game-over screen opens; the seconds that took.</summary>
