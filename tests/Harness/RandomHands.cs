@@ -67,14 +67,15 @@ public sealed class RandomHands
         else if (roll < 0.70)
         {
             var from = AnyPoint();
-            var to = from + new Vector2(Between(-500f, 500f), Between(-500f, 500f));
+            var to = OntoScreen(from + new Vector2(Between(-500f, 500f), Between(-500f, 500f)));
             player.Drag(from, to, _random.Next(2, 20));
             action = $"drag {Describe(from)} to {Describe(to)}";
         }
         else if (roll < 0.76)
         {
-            var centre = AnyPoint();
             var (from, to) = (Between(60f, 600f), Between(60f, 600f));
+            var reach = (MathF.Max(from, to) / 2f) + 1f;
+            var centre = new Vector2(Between(reach, _host.Runtime.Screen.Width - reach), Between(0f, _host.Runtime.Screen.Height));
             player.Pinch(centre, from, to, _random.Next(2, 15));
             action = $"pinch at {Describe(centre)} from {from:0} to {to:0}";
         }
@@ -85,7 +86,7 @@ public sealed class RandomHands
         }
         else
         {
-            var seconds = _random.NextDouble() < 0.8 ? Between(0.05f, 1f) : Between(1f, 7f);
+            var seconds = _random.NextDouble() < 0.9 ? Between(0.05f, 0.5f) : Between(1f, 4f);
             _host.Seconds(seconds);
             action = $"wait {seconds:0.00} s";
         }
@@ -104,20 +105,36 @@ public sealed class RandomHands
         }
     }
 
-    /// <summary>The middle of something that reacts to a press and is shown now (a button, a card, a switch); a random point when nothing is.</summary>
+    /// <summary>
+    /// The middle of something that reacts to a press and is shown now (a button, a card, a switch); a random
+    /// point when nothing is. A group of alike things (the cards of a board, the days of a calendar) counts as
+    /// one choice, so that the few buttons beside them are pressed as often as the group.
+    /// </summary>
     private (string Name, Vector2 Point) PressableTarget()
     {
-        var pressable = Scene.FindObjectsOfType<Selectable>()
+        var groups = Scene.FindObjectsOfType<Selectable>()
             .Where(s => s.IsActiveAndEnabled && s.Transform is RectTransform)
+            .Select(s => (Target: s, Point: _host.Player().ScreenPointOf(s.SceneObject)))
+            .Where(p => OnScreen(p.Point))
+            .GroupBy(p => p.Target.Transform.Parent)
+            .Select(g => g.ToList())
             .ToList();
-        if (pressable.Count == 0)
+        if (groups.Count == 0)
         {
             return ("nothing", AnyPoint());
         }
 
-        var target = pressable[_random.Next(pressable.Count)];
-        return (target.SceneObject.Name, _host.Player().ScreenPointOf(target.SceneObject));
+        var group = groups[_random.Next(groups.Count)];
+        var (target, point) = group[_random.Next(group.Count)];
+        return (target.SceneObject.Name, point);
     }
+
+    /// <summary>A finger can only touch the screen: things scrolled off it (the other pages of a paged view) are out of reach.</summary>
+    private bool OnScreen(Vector2 p) => p.X >= 0f && p.Y >= 0f && p.X < _host.Runtime.Screen.Width && p.Y < _host.Runtime.Screen.Height;
+
+    /// <summary>A point moved off the screen stops at its edge, as a finger sliding off the glass does.</summary>
+    private Vector2 OntoScreen(Vector2 p) =>
+        Vector2.Clamp(p, Vector2.Zero, new Vector2(_host.Runtime.Screen.Width - 1, _host.Runtime.Screen.Height - 1));
 
     private Vector2 AnyPoint() => new(Between(0f, _host.Runtime.Screen.Width), Between(0f, _host.Runtime.Screen.Height));
 

@@ -48,6 +48,9 @@ public sealed class ReasoningPlayer
     /// <summary>Whether every card that counts is revealed.</summary>
     public static bool AllRevealed => Mode.Cards.Where(c => c.Exists() && !c.IsEmptyCard()).All(c => c.IsRevealed);
 
+    /// <summary>Whether the tutorial's highlight is shown (it holds back every touch outside it).</summary>
+    public static bool TutorialShown => Highlight() is not null;
+
     /// <summary>Waits until the deal has turned every card face up and no flip is running.</summary>
     public void WaitForBoard() => _host.RunUntil(BoardAtRest, SettleFrames);
 
@@ -108,6 +111,30 @@ public sealed class ReasoningPlayer
         _host.RunUntil(() => !move.Card.Exists() || (move.Card.IsRevealed && move.Card.CanClick), SettleFrames);
     }
 
+    /// <summary>Follows the tutorial while it shows something, then reveals the next forced card with the right claim.</summary>
+    public void RevealNext()
+    {
+        WaitForBoard();
+        while (FollowTutorial())
+        {
+        }
+
+        Reveal(NextForcedCard());
+    }
+
+    /// <summary>Does what the tutorial asks until its highlight is gone, revealing a highlighted card when it must.</summary>
+    public void FinishTutorial()
+    {
+        WaitForBoard();
+        while (TutorialShown)
+        {
+            if (!FollowTutorial())
+            {
+                Reveal(NextForcedCard());
+            }
+        }
+    }
+
     /// <summary>
     /// Plays forced cards with the right claim until every card is revealed; the round's end then begins.
     /// Returns the number of cards revealed.
@@ -152,11 +179,13 @@ public sealed class ReasoningPlayer
             return false;
         }
 
-        Tap(RectTransformUtility.ScreenCenter(hole));
+        var point = RectTransformUtility.ScreenCenter(hole);
+        var top = TopAt(point);
+        Tap(point);
         _host.RunUntil(BoardAtRest, SettleFrames);
         if (hole.Exists())
         {
-            throw new HarnessException("The tutorial's highlight stayed after a tap on what it shows.");
+            throw new HarnessException($"The tutorial's highlight stayed after a tap on what it shows; {top} took the touch.");
         }
 
         return true;
@@ -177,9 +206,11 @@ public sealed class ReasoningPlayer
     }
 
     /// <summary>The path of the object whose graphic a touch at the middle of the target meets first.</summary>
-    private string TopAt(SceneObject target)
+    private string TopAt(SceneObject target) => TopAt(_host.Player().ScreenPointOf(target));
+
+    private string TopAt(Vector2 point)
     {
-        var top = UIRenderSystem.Of(_host.Runtime).RaycastTop(_host.Player().ScreenPointOf(target));
+        var top = UIRenderSystem.Of(_host.Runtime).RaycastTop(point);
         if (!top.Exists())
         {
             return "nothing";

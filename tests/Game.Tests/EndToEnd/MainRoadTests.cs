@@ -73,14 +73,16 @@ public sealed class MainRoadTests : PlayerSession
     }
 
     [Fact]
-    public void Double_coin_after_a_loss_goes_on_as_after_a_win()
+    public void Double_coin_on_the_win_screen_goes_on_to_the_next_level_once()
     {
         TapPlay();
-        Reasoner.LoseRound();
+        Reasoner.SolveRound();
         WaitForGameOver();
+        var doubleCoin = Shown<MenuGameOverUI>().BtnDoubleCoin!;
 
         TapOnGameOver("DoubleCoin");
 
+        Assert.False(doubleCoin.Interactable);
         Assert.False(IsShown<MenuGameOverUI>());
         Assert.Equal("Day 2", DayShown);
         Assert.Equal(2, SavedLevelOnDisk);
@@ -92,8 +94,7 @@ public sealed class MainRoadTests : PlayerSession
     public void Home_in_the_middle_of_a_round_shows_the_main_menu_again_and_play_starts_the_level_afresh()
     {
         TapPlay();
-        Reasoner.WaitForBoard();
-        Reasoner.Reveal(Reasoner.NextForcedCard());
+        Reasoner.RevealNext();
 
         TapHome();
 

@@ -63,7 +63,30 @@ public class PlayerSession : IDisposable
         Descendants(screen.Transform).FirstOrDefault(t => t.SceneObject.Name == name && t.SceneObject.ActiveInHierarchy)?.SceneObject
             ?? throw new HarnessException($"{screen.SceneObject.Name} shows no {name}.");
 
-    public void Tap(Component screen, string name) => Hands.Tap(Part(screen, name));
+    /// <summary>A tap on a part of a screen, which must be what the finger meets there (not something over it).</summary>
+    public void Tap(Component screen, string name)
+    {
+        var part = Part(screen, name);
+        var point = Hands.ScreenPointOf(part);
+        if (!Reaches(part))
+        {
+            throw new HarnessException($"{name} of {screen.SceneObject.Name} is covered by {PathOf(UIRenderSystem.Of(Game.Runtime).RaycastTop(point))}.");
+        }
+
+        Hands.Tap(point);
+    }
+
+    /// <summary>The path of names from the root to an object, for messages.</summary>
+    public static string PathOf(Component? c)
+    {
+        var names = new List<string>();
+        for (var t = c.Exists() ? c.Transform : null; t is not null; t = t.Parent)
+        {
+            names.Insert(0, t.SceneObject.Name);
+        }
+
+        return names.Count == 0 ? "nothing" : "\"" + string.Join('/', names) + "\"";
+    }
 
     public void TapPlay() => Tap(Shown<MainMenuUI>(), "ButtonPlay");
 
@@ -73,15 +96,13 @@ public class PlayerSession : IDisposable
     public void TapOnGameOver(string button) => Tap(Shown<MenuGameOverUI>(), button);
 
     /// <summary>
-    /// Back to the main page from wherever the player is: the settings popup closed, a game-over screen left
-    /// through New Game, a round left through Home, then the home tab of the bottom bar.
+    /// Back to the main page from wherever the player is: a game-over screen left through New Game, a round
+    /// left through Home once the tutorial lets the finger reach it, the settings popups closed, then the home
+    /// tab of the bottom bar.
     /// </summary>
     public void GoToMainPage()
     {
         Game.Seconds(6f);
-        CloseIfShown<SettingUI>();
-        CloseIfShown<Game.Duskfang.SettingUI>();
-
         if (IsShown<MenuGameOverUI>())
         {
             TapOnGameOver("NewGame");
@@ -89,20 +110,33 @@ public class PlayerSession : IDisposable
 
         if (IsShown<DuskfangMenuInGameDetectiveUI>())
         {
+            CloseIfShown<Game.Duskfang.SettingUI>();
+            Reasoner.FinishTutorial();
+            CloseIfShown<Game.Duskfang.SettingUI>();
             TapHome();
         }
 
+        // A settings screen opened while the round was ending stays behind the rounds that follow.
+        CloseIfShown<Game.Duskfang.SettingUI>();
+        CloseIfShown<SettingUI>();
         Tap(Shown<DownContainerUI>(), "TabHome");
         Game.Seconds(1f);
     }
 
-    /// <summary>Closes a settings popup or screen through its back button, when one is shown.</summary>
+    /// <summary>Closes a settings popup or screen through its back button, when one is shown and on top.</summary>
     public void CloseIfShown<T>() where T : UIController
     {
-        if (IsShown<T>())
+        if (IsShown<T>() && Reaches(Part(Shown<T>(), "ButtonBack")))
         {
             Tap(Shown<T>(), "ButtonBack");
         }
+    }
+
+    /// <summary>Whether a finger on the middle of the object meets the object itself.</summary>
+    public bool Reaches(SceneObject part)
+    {
+        var top = UIRenderSystem.Of(Game.Runtime).RaycastTop(Hands.ScreenPointOf(part));
+        return top.Exists() && IsWithin(top.Transform, part.Transform);
     }
 
     /// <summary>Runs frames until the game-over screen opens; the seconds that took.</summary>
@@ -126,6 +160,19 @@ public class PlayerSession : IDisposable
         }
 
         GC.SuppressFinalize(this);
+    }
+
+    private static bool IsWithin(Transform t, Transform ancestor)
+    {
+        for (var at = t; at is not null; at = at.Parent)
+        {
+            if (at == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static IEnumerable<Transform> Descendants(Transform root)

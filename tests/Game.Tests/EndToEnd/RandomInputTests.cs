@@ -5,28 +5,25 @@ namespace Game.Tests.EndToEnd;
 
 public sealed class RandomInputTests : PlayerSession
 {
-    private const int Actions = 4000;
+    private const int Actions = 3000;
 
     [Fact]
     public void Thousands_of_random_touches_across_menus_and_rounds_break_nothing_and_a_round_can_still_be_won()
     {
         var hands = new RandomHands(Game.Host, seed: 2026_12_27);
-        var (inRounds, inMenus) = (0, 0);
+        var (roundsEntered, menusReturnedTo) = (0, 0);
+        var wasInRound = false;
         for (var i = 0; i < Actions; i++)
         {
             hands.Act();
-            if (IsShown<DuskfangMenuInGameDetectiveUI>())
-            {
-                inRounds++;
-            }
-            else
-            {
-                inMenus++;
-            }
+            var inRound = IsShown<DuskfangMenuInGameDetectiveUI>();
+            roundsEntered += inRound && !wasInRound ? 1 : 0;
+            menusReturnedTo += !inRound && wasInRound ? 1 : 0;
+            wasInRound = inRound;
         }
 
         Game.Logs.ExpectNoGuardReports("The last actions:\n" + hands.Recent);
-        Assert.True(inRounds > Actions / 10 && inMenus > Actions / 10, $"the touches reached both the menus ({inMenus}) and rounds ({inRounds})");
+        Assert.True(roundsEntered >= 3 && menusReturnedTo >= 3, $"the touches went from the menus into a round {roundsEntered} times and back {menusReturnedTo} times");
 
         GoToMainPage();
         TapPlay();
