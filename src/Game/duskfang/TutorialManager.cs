@@ -105,6 +105,7 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
                     Scene.Destroy(_maskButton);
                 }
 
+                HoldBoard(Menu, false);
                 break;
             case TutorialData.GuideType:
                 Menu.TutorialContainer!.SetActive(false);
@@ -137,6 +138,7 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
 
         var template = Resources.Load<SceneObject>(MaskTemplatePath);
         _maskButton = Scene.Instantiate(template, menu.Content);
+        HoldBoard(menu, true);
         var mask = _maskButton.GetComponent<MaskTutorial>()!;
         mask.SetTutorial(content);
         if (card <= 0)
@@ -153,6 +155,16 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
         mask.SetSize(rect.Width * target.CardScale.X, rect.Height * target.CardScale.Y);
         _maskButton.Transform.Position = target.Transform.Position;
         mask.KeepTextInside((RectTransform)menu.Transform);
+    }
+
+    // While a highlight is up the board holds still: the highlight lives on the board, so a pinch or a drag would
+    // carry it away from what it shows and leave the player nothing to tap.
+    private static void HoldBoard(DuskfangMenuInGameDetectiveUI menu, bool hold)
+    {
+        if (menu.contentDragZoom.Exists())
+        {
+            menu.contentDragZoom.Enabled = !hold;
+        }
     }
 
     private static DuskfangMenuInGameDetectiveUI Menu => DuskfangGameMode.Instance!.MenuInGameDetectiveUI!;

@@ -42,6 +42,8 @@ public static class DuskfangMenuInGameTemplate
         root.Add<DuskfangManager>();
 
         var day = Backdrop(root, "DaySky", InGameArt.DaySky, 1f);
+        // The sky takes every touch the screen's own parts leave, so none reaches the main menu open beneath.
+        day.GetComponent<Image>()!.RaycastTarget = true;
         var night = Backdrop(root, "NightSky", InGameArt.NightSky, 0f);
         screen.Backgrounds = [day, night];
         var dayNight = night.AddComponent<Animator>();
