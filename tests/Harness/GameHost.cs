@@ -23,13 +23,13 @@ public sealed class GameHost : IDisposable
         CultureInfo? culture = null,
         ServiceSettings? settings = null,
         HttpMessageHandler? network = null)
-        : this(StartupScene.LoadApp, dataFolder, seed, utcNow, culture, settings, network)
+        : this(StartupScene.LoadApp, dataFolder, seed, utcNow, culture, settings, network, resourcesFolder: null)
     {
     }
 
-    private GameHost(Action loadScene, string? dataFolder, int seed, DateTime? utcNow, CultureInfo? culture, ServiceSettings? settings, HttpMessageHandler? network)
+    private GameHost(Action loadScene, string? dataFolder, int seed, DateTime? utcNow, CultureInfo? culture, ServiceSettings? settings, HttpMessageHandler? network, string? resourcesFolder)
     {
-        Host = new HeadlessHost(dataFolder, seed, utcNow, culture);
+        Host = new HeadlessHost(dataFolder, seed, utcNow, culture, resourcesFolder);
         Host.Runtime.Audio.Backend = Audio;
         var remoteValues = new NextFrameRemoteConfig(FileRemoteConfig.InDataFolder(Host.Runtime), Host.Runtime.MainThread);
         Services = GameServices.InstallForTests(Host.Runtime, settings, network, remoteValues);
@@ -38,8 +38,9 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>The game as the program starts it: the whole start-up scene, whose first frame opens the main menu.</summary>
-    public static GameHost Launch(string? dataFolder = null, int seed = 12345, DateTime? utcNow = null, CultureInfo? culture = null) =>
-        new(StartupScene.Load, dataFolder, seed, utcNow, culture, settings: null, network: null);
+    /// <param name="resourcesFolder">The game's resources, when not those beside the tests (to take a table away).</param>
+    public static GameHost Launch(string? dataFolder = null, int seed = 12345, DateTime? utcNow = null, CultureInfo? culture = null, string? resourcesFolder = null) =>
+        new(StartupScene.Load, dataFolder, seed, utcNow, culture, settings: null, network: null, resourcesFolder);
 
     /// <summary>The headless runtime underneath: clock, log capture, data folder.</summary>
     public HeadlessHost Host { get; }

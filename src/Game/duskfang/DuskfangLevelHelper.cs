@@ -17,9 +17,22 @@ public static class DuskfangLevelHelper
     public static List<DuskfangLevelElement> LoadLevel(int level)
     {
         var manager = DuskfangSaveDataManager.Instance!;
-        var rows = DuskfangLevelContainer.Parse(manager.LoadConfigData(LevelTable)).elements.FindAll(e => e.level == level);
+        var rows = ParseTable(manager.LoadConfigData(LevelTable)).elements.FindAll(e => e.level == level);
         manager.NameLevels.ResetAutoName(rows, level);
         return rows;
+    }
+
+    // The parser's message says what is wrong but not in which file; a broken import or hand edit must be findable.
+    private static DuskfangLevelContainer ParseTable(string text)
+    {
+        try
+        {
+            return DuskfangLevelContainer.Parse(text);
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            throw new System.Text.Json.JsonException($"The level table \"LevelDuskfang/{LevelTable}\" cannot be read: {e.Message}", e);
+        }
     }
 
     public static int GetTotalBadCards(List<DuskfangLevelElement> elements)

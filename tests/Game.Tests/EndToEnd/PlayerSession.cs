@@ -43,11 +43,11 @@ public class PlayerSession : IDisposable
     /// <summary>The heart icons the in-game screen shows.</summary>
     public int HeartsShown => Shown<DuskfangMenuInGameDetectiveUI>().Hearts.Count(h => h.ActiveInHierarchy);
 
-    /// <summary>Ends the program and starts it again on the same data folder.</summary>
-    public void Restart()
+    /// <summary>Ends the program and starts it again on the same data folder (with other resources, when given).</summary>
+    public void Restart(string? resourcesFolder = null)
     {
         Game.Dispose();
-        Game = Launch();
+        Game = Launch(resourcesFolder);
     }
 
     /// <summary>The one screen of a class that is open and shown.</summary>
@@ -57,6 +57,10 @@ public class PlayerSession : IDisposable
 
     public static bool IsShown<T>() where T : UIController =>
         Scene.FindObjectsOfType<T>().Any(s => s.Exists() && s.SceneObject.ActiveInHierarchy);
+
+    /// <summary>Whether an object of that name under a screen is shown.</summary>
+    public static bool IsPartShown(Component screen, string name) =>
+        Descendants(screen.Transform).Any(t => t.SceneObject.Name == name && t.SceneObject.ActiveInHierarchy);
 
     /// <summary>The shown object of that name under a screen, searched depth first.</summary>
     public static SceneObject Part(Component screen, string name) =>
@@ -188,12 +192,14 @@ public class PlayerSession : IDisposable
         }
     }
 
-    private GameHost Launch()
+    private GameHost Launch(string? resourcesFolder = null)
     {
-        var game = GameHost.Launch(_folder);
+        var game = GameHost.Launch(_folder, resourcesFolder: resourcesFolder);
         game.Host.Player().SetScreen(Width, Height);
         Reasoner = new ReasoningPlayer(game.Host);
-        game.Frame();
+
+        // The menu's paged view blinks off and on through its first 0.3 s; a player's first tap comes later.
+        game.Seconds(0.5f);
         return game;
     }
 }
