@@ -135,24 +135,17 @@ public sealed class ReasoningPlayer
         }
     }
 
-    /// <summary>
-    /// Plays forced cards with the right claim until every card is revealed; the round's end then begins.
-    /// Returns the number of cards revealed.
-    /// </summary>
-    public int SolveRound()
+    /// <summary>Plays forced cards with the right claim until every card is revealed; the round's end then begins.</summary>
+    public void SolveRound()
     {
         WaitForBoard();
-        var taps = 0;
         while (!AllRevealed)
         {
             if (!FollowTutorial())
             {
                 Reveal(NextForcedCard());
-                taps++;
             }
         }
-
-        return taps;
     }
 
     /// <summary>Plays forced cards with the wrong claim until the hearts run out.</summary>
@@ -208,22 +201,7 @@ public sealed class ReasoningPlayer
     /// <summary>The path of the object whose graphic a touch at the middle of the target meets first.</summary>
     private string TopAt(SceneObject target) => TopAt(_host.Player().ScreenPointOf(target));
 
-    private string TopAt(Vector2 point)
-    {
-        var top = UIRenderSystem.Of(_host.Runtime).RaycastTop(point);
-        if (!top.Exists())
-        {
-            return "nothing";
-        }
-
-        var names = new List<string>();
-        for (var t = top.Transform; t is not null; t = t.Parent)
-        {
-            names.Insert(0, t.SceneObject.Name);
-        }
-
-        return "\"" + string.Join('/', names) + "\"";
-    }
+    private string TopAt(Vector2 point) => TouchTargets.PathOf(_host.TopAt(point));
 
     /// <summary>The clear rectangle of the tutorial's highlight while one is shown.</summary>
     private static RectTransform? Highlight()

@@ -39,6 +39,9 @@ public sealed class RoundSmokeTests(VirtualDisplay display) : IDisposable
         Assert.Contains("Playing the input script", run.Output);
         Assert.DoesNotContain("Exception", File.ReadAllText(Path.Combine(_data, "data", "duskfang.log")), StringComparison.Ordinal);
 
+        var menu = Png.Read(Shot("menu"));
+        Assert.True(Looks.Count(menu, Looks.Amber, 0.3f, 0.6f, 0.7f, 0.9f) > Width * Height / 200, "the main menu with its Play button came first");
+
         var round = Png.Read(Shot("round"));
         Assert.True(Looks.DistinctColours(round) > 200, "the round is not blank or flat");
         Assert.True(Looks.Dusk(round[5, 5]) && Looks.Dusk(round[Width - 5, Height / 2]), "the night sky around the board");

@@ -2,8 +2,8 @@ using Engine;
 using Game.App;
 using Game.Duskfang;
 using Game.Framework;
-using SettingUI = Game.Wendrake.SettingUI;
 using Harness;
+using SettingUI = Game.Wendrake.SettingUI;
 
 namespace Game.Tests.EndToEnd;
 
@@ -31,8 +31,6 @@ public class PlayerSession : IDisposable
     public ReasoningPlayer Reasoner { get; private set; } = null!;
 
     public string SavePath => Game.DataPath(SaveFile.GamePlay);
-
-    public DuskfangSaveData Saved => DuskfangSaveDataManager.Instance!.DuskfangSaveData;
 
     public IEnumerable<string> Events => Game.Services.Analytics.Names;
 
@@ -74,22 +72,10 @@ public class PlayerSession : IDisposable
         var point = Hands.ScreenPointOf(part);
         if (!Reaches(part))
         {
-            throw new HarnessException($"{name} of {screen.SceneObject.Name} is covered by {PathOf(UIRenderSystem.Of(Game.Runtime).RaycastTop(point))}.");
+            throw new HarnessException($"{name} of {screen.SceneObject.Name} is covered by {TouchTargets.PathOf(Game.Host.TopAt(point))}.");
         }
 
         Hands.Tap(point);
-    }
-
-    /// <summary>The path of names from the root to an object, for messages.</summary>
-    public static string PathOf(Component? c)
-    {
-        var names = new List<string>();
-        for (var t = c.Exists() ? c.Transform : null; t is not null; t = t.Parent)
-        {
-            names.Insert(0, t.SceneObject.Name);
-        }
-
-        return names.Count == 0 ? "nothing" : "\"" + string.Join('/', names) + "\"";
     }
 
     public void TapPlay() => Tap(Shown<MainMenuUI>(), "ButtonPlay");
@@ -137,19 +123,10 @@ public class PlayerSession : IDisposable
     }
 
     /// <summary>Whether a finger on the middle of the object meets the object itself.</summary>
-    public bool Reaches(SceneObject part)
-    {
-        var top = UIRenderSystem.Of(Game.Runtime).RaycastTop(Hands.ScreenPointOf(part));
-        return top.Exists() && IsWithin(top.Transform, part.Transform);
-    }
+    public bool Reaches(SceneObject part) => Game.Host.Reaches(part);
 
-    /// <summary>Runs frames until the game-over screen opens; the seconds that took.</summary>
-    public float WaitForGameOver()
-    {
-        var from = Time.UnscaledTimeSinceStart;
-        Game.Host.RunUntil(IsShown<MenuGameOverUI>, 10 * 60);
-        return Time.UnscaledTimeSinceStart - from;
-    }
+    /// <summary>Runs frames until the game-over screen opens (at most 10 s).</summary>
+    public void WaitForGameOver() => Game.Host.RunUntil(IsShown<MenuGameOverUI>, 10 * 60);
 
     public void Dispose()
     {
@@ -164,19 +141,6 @@ public class PlayerSession : IDisposable
         }
 
         GC.SuppressFinalize(this);
-    }
-
-    private static bool IsWithin(Transform t, Transform ancestor)
-    {
-        for (var at = t; at is not null; at = at.Parent)
-        {
-            if (at == ancestor)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private static IEnumerable<Transform> Descendants(Transform root)
