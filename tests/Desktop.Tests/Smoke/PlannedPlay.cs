@@ -11,13 +11,16 @@ namespace Desktop.Tests.Smoke;
 /// A play of the first level planned on the headless game at the window's size: the tap on Play, then the taps a
 /// reasoning player makes, each at the game time it came, with the time the board came to rest after the deal
 /// and the time the game-over screen opened. The program is handed the same taps as an input script; its deal
-/// is drawn at random, so every tap after it waits a margin longer than the slowest deal takes.
+/// is drawn at random, so every tap after it waits a margin longer than the slowest deal takes, and its frames
+/// may be long on a busy machine, so taps that came a frame apart (the claim switch, then the card) are spread
+/// out, and everything after them waits that much longer.
 /// </summary>
 public sealed record PlannedPlay(IReadOnlyList<(float At, Vector2 Window)> Taps, float BoardAt, float GameOverAt)
 {
     private const float MenuSeconds = 1f;
     private const float DealMargin = 2.5f;
     private const float BetweenTaps = 0.6f;
+    private const float LeastGap = 0.4f;
 
     public float FirstCardTapAt => Taps[1].At;
 
@@ -33,6 +36,25 @@ public sealed record PlannedPlay(IReadOnlyList<(float At, Vector2 Window)> Taps,
         return text.ToString();
     }
 
+    private static List<(float At, Vector2 Window)> Spread(List<(float At, Vector2 Window)> taps)
+    {
+        var spread = new List<(float At, Vector2 Window)>();
+        var shift = 0f;
+        foreach (var (at, window) in taps)
+        {
+            var moved = at + shift;
+            if (spread.Count > 0 && moved < spread[^1].At + LeastGap)
+            {
+                shift += spread[^1].At + LeastGap - moved;
+                moved = spread[^1].At + LeastGap;
+            }
+
+            spread.Add((moved, window));
+        }
+
+        return spread;
+    }
+
     public static PlannedPlay WinFirstLevel(int width, int height)
     {
         var folder = HeadlessHost.NewTempFolder();
@@ -41,7 +63,7 @@ public sealed record PlannedPlay(IReadOnlyList<(float At, Vector2 Window)> Taps,
             using var game = GameHost.Launch(folder);
             game.Host.Player().SetScreen(width, height);
             game.Seconds(MenuSeconds);
-            var taps = new List<(float, Vector2)>();
+            var taps = new List<(float At, Vector2 Window)>();
             void Note(Vector2 screen) => taps.Add((Time.UnscaledTimeSinceStart, new Vector2(screen.X, height - screen.Y)));
 
             var play = game.Host.Player().ScreenPointOf(Scene.FindObjectOfType<MainMenuUI>()!.SceneObject.Transform.Find("ButtonPlay")!.SceneObject);
@@ -64,7 +86,8 @@ public sealed record PlannedPlay(IReadOnlyList<(float At, Vector2 Window)> Taps,
             }
 
             game.Host.RunUntil(() => Scene.FindObjectOfType<MenuGameOverUI>() is not null, 10 * 60);
-            return new PlannedPlay(taps, boardAt, Time.UnscaledTimeSinceStart);
+            var spread = Spread(taps);
+            return new PlannedPlay(spread, boardAt, Time.UnscaledTimeSinceStart + (spread[^1].At - taps[^1].At));
         }
         finally
         {
