@@ -36,29 +36,33 @@ public sealed class RoundSmokeTests(VirtualDisplay display) : IDisposable
             "--quit-after", F(overAt + 0.2f)]);
 
         Assert.True(run.ExitCode == 0, run.Output);
-        Assert.Contains("Playing the input script", run.Output);
-        Assert.DoesNotContain("Exception", File.ReadAllText(Path.Combine(_data, "data", "duskfang.log")), StringComparison.Ordinal);
+        var log = File.ReadAllText(Path.Combine(_data, "data", "duskfang.log"));
+        void Check(bool holds, string what) => Assert.True(holds, $"{what}\nThe script:\n{plan.Script()}\nThe program's log:\n{log}");
+        Check(run.Output.Contains("Playing the input script", StringComparison.Ordinal), "the program plays the script");
+        Check(!log.Contains("Exception", StringComparison.Ordinal), "no exception is logged");
 
         var menu = Png.Read(Shot("menu"));
-        Assert.True(Looks.Count(menu, Looks.Amber, 0.3f, 0.6f, 0.7f, 0.9f) > Width * Height / 200, "the main menu with its Play button came first");
+        Check(Looks.Count(menu, Looks.Amber, 0.3f, 0.6f, 0.7f, 0.9f) > Width * Height / 200, "the main menu with its Play button came first");
 
         var round = Png.Read(Shot("round"));
-        Assert.True(Looks.DistinctColours(round) > 200, "the round is not blank or flat");
-        Assert.True(Looks.Dusk(round[5, 5]) && Looks.Dusk(round[Width - 5, Height / 2]), "the night sky around the board");
-        Assert.True(Looks.Count(round, Dark, 0.5f, 0.17f, 0.87f, 0.47f) < 3000, "the open card B1 shines through the tutorial's highlight");
+        Check(Looks.DistinctColours(round) > 200, "the round is not blank or flat");
+        Check(Looks.Dusk(round[5, 5]) && Looks.Dusk(round[Width - 5, Height / 2]), "the night sky around the board");
+        Check(Looks.Count(round, Cream, 0.5f, 0.17f, 0.87f, 0.47f) > 20000, "the open card B1 shines through the tutorial's highlight");
+        Check(Looks.Count(round, Cream, 0.12f, 0.48f, 0.88f, 0.77f) < 500, "the cards it does not point at are dimmed");
         foreach (var (x0, y0) in new[] { (0.12f, 0.17f), (0.12f, 0.48f), (0.52f, 0.48f) })
         {
-            Assert.True(Looks.Count(round, MidTone, x0, y0, x0 + 0.36f, y0 + 0.29f) > 2000, $"a dealt card lies under the dimming at ({x0}, {y0})");
+            Check(Looks.Count(round, MidTone, x0, y0, x0 + 0.36f, y0 + 0.29f) > 2000, $"a dealt card lies under the dimming at ({x0}, {y0})");
         }
 
         var over = Png.Read(Shot("game-over"));
-        Assert.True(Looks.Count(over, Looks.Amber, 0.2f, 0.81f, 0.8f, 0.89f) > 10000, "the amber Double Coin button of the win panel");
-        Assert.True(Looks.Count(over, Sunny, 0.25f, 0.71f, 0.75f, 0.77f) > 800, "its sunny heading");
-        Assert.True(Looks.Count(over, Moonlit, 0.5f, 0.37f, 0.8f, 0.6f) > 8000, "the werewolf's card turned to the night side");
-        Assert.True(Looks.Count(over, Looks.Ivory, 0.12f, 0.13f, 0.8f, 0.6f) > 10000, "the villagers' clues on light cards");
+        Check(Looks.Count(over, Looks.Amber, 0.2f, 0.81f, 0.8f, 0.89f) > 10000, "the amber Double Coin button of the win panel");
+        Check(Looks.Count(over, Sunny, 0.25f, 0.71f, 0.75f, 0.77f) > 800, "its sunny heading");
+        Check(Looks.Count(over, Moonlit, 0.5f, 0.37f, 0.8f, 0.6f) > 8000, "the werewolf's card turned to the night side");
+        Check(Looks.Count(over, Looks.Ivory, 0.12f, 0.13f, 0.8f, 0.6f) > 10000, "the villagers' clues on light cards");
     }
 
-    private static bool Dark((byte R, byte G, byte B) c) => c.R + c.G + c.B < 180;
+    // The portraits are drawn at random, so the checks look at the cards' faces and frames, not at the people.
+    private static bool Cream((byte R, byte G, byte B) c) => c.R > 235 && c.G > 200 && c.B > 130;
 
     private static bool MidTone((byte R, byte G, byte B) c) => (c.R + c.G + c.B) is > 210 and < 510;
 
