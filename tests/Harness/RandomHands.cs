@@ -30,16 +30,7 @@ public sealed class RandomHands
     /// <summary>The last actions, oldest first, one to a line.</summary>
     public string Recent => string.Join('\n', _recent);
 
-    /// <summary>Plays this many actions; time passes with each of them.</summary>
-    public void Play(int actions)
-    {
-        for (var i = 0; i < actions; i++)
-        {
-            Act();
-        }
-    }
-
-    /// <summary>Plays one action chosen at random and returns what it was.</summary>
+    /// <summary>Plays one action chosen at random (time passes with each) and returns what it was.</summary>
     public string Act()
     {
         var player = _host.Player();
