@@ -17,7 +17,7 @@ public sealed class SettingManager : SingletonMono<SettingManager>
 
     public void ShowUI()
     {
-        var popup = AppManager.Instance!.ShowSafeTopUI<SettingUI>(SettingUI.Path)!;
+        var popup = AppManager.Instance!.Show<SettingUI>();
         _settingUI = popup;
         // The pop-in grows to the scale it finds; opened again mid pop-in, the panel would settle smaller each time.
         popup.BG!.LocalScale = Vector3.One;

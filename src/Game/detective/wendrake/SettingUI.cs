@@ -8,9 +8,9 @@ namespace Game.Wendrake;
 /// The settings popup: a back button and the sound, music and vibration switches. Each button only raises its
 /// action; the opener decides what the actions do.
 /// </summary>
-public sealed class SettingUI : UIController
+public sealed class SettingUI : UIController, IScreen
 {
-    public const string Path = "Detective/SettingUI";
+    public static string Path => "Detective/SettingUI";
 
     public Action? OnGoBack;
 

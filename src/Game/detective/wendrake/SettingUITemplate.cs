@@ -26,7 +26,7 @@ public static class SettingUITemplate
     {
         ArgumentNullException.ThrowIfNull(runtime);
         SettingUIArt.Register(runtime);
-        runtime.Resources.RegisterTemplate($"UI/{SettingUI.Path}", Build);
+        ScreenTemplates.Register<SettingUI>(runtime, Build);
     }
 
     private static SceneObject Build()

@@ -45,24 +45,24 @@ public sealed partial class DuskfangMainMenuManager : SingletonMono<DuskfangMain
     public void ShowMainMenu()
     {
         DuskfangSaveDataManager.Instance!.LoadData();
-        _mainMenuUI = Open<MainMenuUI>(MainMenuUI.Path);
+        _mainMenuUI = AppManager.Instance!.Show<MainMenuUI>();
         _mainMenuUI.OnButtonPlayClick = OnPlayClicked;
         var shop = ShopManager.Instance!;
         shop.ShowUI(OnShopReward);
-        _challengeLevelManager!.ShowUI(ChallengeLevelUITemplate.Path, ChallengeTable, OnChallengePicked);
+        _challengeLevelManager!.ShowUI(StoryLevelUI.Path, ChallengeTable, OnChallengePicked);
         _dailyChallengeManager!.ShowUI(OnCalendarPicked);
         _dailyChallengeManager.DailyChallengeUI!.Setup(Clock.Now.Date, null);
-        _topUI = Open<TopUI>(TopUI.Path);
+        _topUI = AppManager.Instance!.Show<TopUI>();
         // A lambda that captures nothing: one shared delegate, made on first use.
         _topUI.OnButtonSettingClick = static () => Loomwright.SettingManager.Instance!.ShowUI();
-        _pageScrollViewUI = Open<PageScrollViewUI>(PageScrollViewUI.Path);
+        _pageScrollViewUI = AppManager.Instance!.Show<PageScrollViewUI>();
         UIController[] pages = [shop.ShopUI!, _mainMenuUI, _dailyChallengeManager.DailyChallengeUI];
         foreach (var page in pages)
         {
             page.Transform.SetParent(_pageScrollViewUI.Content, false);
         }
 
-        _downContainerUI = Open<DownContainerUI>(DownContainerUI.Path);
+        _downContainerUI = AppManager.Instance!.Show<DownContainerUI>();
         var tabs = _downContainerUI.GetComponent<FloatingButtonController>()!;
         tabs.InitPageScroll(_pageScrollViewUI);
         _pageScrollViewUI.OnScrollViewPageChange = tabs.PlayButton;
@@ -86,10 +86,6 @@ public sealed partial class DuskfangMainMenuManager : SingletonMono<DuskfangMain
 
     public void UpdateCoin() =>
         _topUI!.TextCoin!.Text = DuskfangSaveDataManager.Instance!.DuskfangSaveData.coin.ToString(CultureInfo.InvariantCulture);
-
-    private static T Open<T>(string path) where T : UIController =>
-        AppManager.Instance!.ShowSafeTopUI<T>(path)
-        ?? throw new InvalidOperationException($"The main menu could not open '{path}' as {typeof(T).Name}.");
 
     private void OnPlayClicked()
     {

@@ -60,7 +60,7 @@ public sealed partial class DuskfangGameMode
             return;
         }
 
-        var screen = AppManager.Instance!.ShowSafeTopUI<MenuSelectMapUI>(MenuSelectMapUI.Path)!;
+        var screen = AppManager.Instance!.Show<MenuSelectMapUI>();
         _menuSelectMap = screen;
         screen.ShowSelect();
         screen.OnStartGameGameButtonClick = level =>
@@ -103,7 +103,7 @@ public sealed partial class DuskfangGameMode
     /// </summary>
     public void NewGame(float seconds, string guide)
     {
-        var menu = AppManager.Instance!.ShowSafeTopUI<DuskfangMenuInGameDetectiveUI>(DuskfangMenuInGameDetectiveUI.Path)!;
+        var menu = AppManager.Instance!.Show<DuskfangMenuInGameDetectiveUI>();
         _menuInGameDuskfang = menu;
         UpdateMenu();
         Condition = menu.ToggleCondition!.IsOn;
@@ -116,7 +116,7 @@ public sealed partial class DuskfangGameMode
         menu.OnButtonInvestigateClick = () => DuskfangManager.Instance!.UseBoosterInvestigate();
 
         // The settings screen switches sound and music and closes itself; nothing is bound on it.
-        menu.OnButtonSettingsClick = () => AppManager.Instance!.ShowSafeTopUI<SettingUI>(SettingUI.Path);
+        menu.OnButtonSettingsClick = () => AppManager.Instance!.Show<SettingUI>();
         menu.OnPickLevel = PickLevel;
 
         var manager = DuskfangManager.Instance!;
@@ -173,7 +173,7 @@ public sealed partial class DuskfangGameMode
             yield return Yielders.Get(5f);
         }
 
-        var screen = AppManager.Instance!.ShowSafeTopUI<MenuGameOverUI>(MenuGameOverUI.Path)!;
+        var screen = AppManager.Instance!.Show<MenuGameOverUI>();
         _menuGameOver = screen;
         screen.ShowGameOver(won);
         screen.OnNewGameButtonClick = () =>

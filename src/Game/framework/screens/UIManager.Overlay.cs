@@ -58,12 +58,17 @@ public sealed partial class UIManager
 
     private void ShowOverBackground<T>(string path, RawImage background, Action<T>? onInstanceCreated) where T : UIController
     {
-        var screen = ShowUIOnTop<T>(path, true, background, out var needStart, UI_LAYER_NORMAL);
-        if (screen is null)
+        T screen;
+        bool needStart;
+        try
+        {
+            screen = ShowUIOnTop<T>(path, true, background, out needStart, UI_LAYER_NORMAL);
+        }
+        catch (ScreenOpenException)
         {
             // The show failed before taking the snapshot, which would otherwise lie active under layer 0.
             StoreBackgroundToPool(background, UI_LAYER_NORMAL);
-            return;
+            throw;
         }
 
         onInstanceCreated?.Invoke(screen);

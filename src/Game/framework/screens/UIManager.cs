@@ -17,7 +17,7 @@ public sealed partial class UIManager : Behaviour
     private static UIManager? s_instance;
 
     [Serialized]
-    private string _baseUIPath = "UI";
+    private string _baseUIPath = ScreenTemplates.BaseFolder;
 
     [Serialized]
     private Camera? _cameraUI;
@@ -169,13 +169,15 @@ public sealed partial class UIManager : Behaviour
     }
 
     /// <summary>Shows the screen of a path on a layer without covering anything.</summary>
-    public T? ShowUIOnTop<T>(string path, int layer = UI_LAYER_NORMAL) where T : UIController => ShowUIOnTop<T>(path, false, layer);
+    /// <exception cref="ScreenOpenException">No template at the path, a root without <typeparamref name="T"/>, or no such layer.</exception>
+    public T ShowUIOnTop<T>(string path, int layer = UI_LAYER_NORMAL) where T : UIController => ShowUIOnTop<T>(path, false, layer);
 
     /// <summary>Shows the screen of a path; with overlap, the layer's shown screens are covered first.</summary>
-    public T? ShowUIOnTop<T>(string path, bool overlap, int layer = UI_LAYER_NORMAL) where T : UIController
+    /// <exception cref="ScreenOpenException">No template at the path, a root without <typeparamref name="T"/>, or no such layer.</exception>
+    public T ShowUIOnTop<T>(string path, bool overlap, int layer = UI_LAYER_NORMAL) where T : UIController
     {
         var screen = ShowUIOnTop<T>(path, overlap, null, out var needStart, layer);
-        if (screen is not null && needStart)
+        if (needStart)
         {
             screen.UIStart();
         }
@@ -334,13 +336,13 @@ public sealed partial class UIManager : Behaviour
         }
     }
 
-    private T? ShowUIOnTop<T>(string path, bool overlap, RawImage? background, out bool needStart, int layer) where T : UIController
+    private T ShowUIOnTop<T>(string path, bool overlap, RawImage? background, out bool needStart, int layer) where T : UIController
     {
         ArgumentNullException.ThrowIfNull(path);
         needStart = false;
         if (!IsLayer(layer))
         {
-            return null;
+            throw new ScreenOpenException($"The screen '{GetUIPath(path)}' ({typeof(T).Name}) cannot be shown on UI layer {layer}.");
         }
 
         var unit = CachedUnitFor(path);
@@ -350,21 +352,18 @@ public sealed partial class UIManager : Behaviour
         {
             if (unit.instanceUI.Exists())
             {
-                Log.Error($"[UIManager] The screen '{path}' is not a {typeof(T).Name}.");
-                return null;
+                throw Failure($"[UIManager] The screen '{GetUIPath(path)}' is not a {typeof(T).Name}.");
             }
 
             template = TemplateOf(unit);
             if (!template.Exists())
             {
-                Log.Error($"[UIManager] No screen template at '{GetUIPath(path)}'.");
-                return null;
+                throw Failure($"[UIManager] No screen template at '{GetUIPath(path)}' for a {typeof(T).Name}.");
             }
 
             if (template.GetComponent<T>() is null)
             {
-                Log.Error($"[UIManager] The screen template '{GetUIPath(path)}' has no {typeof(T).Name} on its root.");
-                return null;
+                throw Failure($"[UIManager] The screen template '{GetUIPath(path)}' has no {typeof(T).Name} on its root.");
             }
         }
 
@@ -414,6 +413,12 @@ public sealed partial class UIManager : Behaviour
 
         Enable(entry, layer);
         return screen;
+    }
+
+    private static ScreenOpenException Failure(string message)
+    {
+        Log.Error(message);
+        return new ScreenOpenException(message);
     }
 
     private UICachedUnit CachedUnitFor(string path)

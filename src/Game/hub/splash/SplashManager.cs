@@ -48,7 +48,7 @@ public sealed class SplashManager : SingletonMono<SplashManager>
         StopRoutine(_nameTextNarrator);
         ValueBar = 0f;
         GameLoaded = false;
-        _splashUI = AppManager.Instance!.ShowUI<SplashUI>(SplashUI.Path, false, SplashLayer);
+        _splashUI = AppManager.Instance!.Show<SplashUI>(SplashLayer);
         if (!_splashUI.Exists())
         {
             return;

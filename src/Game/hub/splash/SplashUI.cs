@@ -4,9 +4,9 @@ using Game.Framework;
 namespace Game.Hub;
 
 /// <summary>The splash screen: a loading bar with its percentage, a "Loading" line whose dots cycle, and the version.</summary>
-public sealed class SplashUI : UIController
+public sealed class SplashUI : UIController, IScreen
 {
-    public const string Path = "SplashUI";
+    public static string Path => "SplashUI";
 
     /// <summary>A filled image; its fill amount runs from 0 to 1.</summary>
     public Image? FillingBar;

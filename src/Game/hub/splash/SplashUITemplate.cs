@@ -12,7 +12,7 @@ public static class SplashUITemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate($"UI/{SplashUI.Path}", Build);
+        ScreenTemplates.Register<SplashUI>(runtime, Build);
     }
 
     private static SceneObject Build()

@@ -18,7 +18,7 @@ public sealed class DailyChallengeManager : Behaviour
     public void ShowUI(Action<int, bool>? action)
     {
         var rows = LoadQuestCalendarData();
-        var screen = MenuScreens.Open<DailyChallengeUI>(DailyChallengeUI.Path);
+        var screen = AppManager.Instance!.Show<DailyChallengeUI>();
         _dailyChallengeUI = screen;
         screen.ActionPlayDate = () => PlaySelectedDate(rows, screen, action);
         screen.DailyStartDate = rows.Count > 0

@@ -10,9 +10,9 @@ namespace Game.Duskfang;
 /// month arrows, the selected day on the Play button and in the status line, and the badge bar. Months run from
 /// the first one whose 1st is not before the table's start date up to today's month.
 /// </summary>
-public sealed class DailyChallengeUI : UIController
+public sealed class DailyChallengeUI : UIController, IScreen
 {
-    public const string Path = "Duskfang/DailyChallengeUI";
+    public static string Path => "Duskfang/DailyChallengeUI";
 
     public const int DAILY_START_YEAR = 2023;
 
@@ -231,11 +231,6 @@ public sealed class DailyChallengeUI : UIController
     public void ShowDailyLevelCompletedUI()
     {
         _completeUI = UIManager.Instance!.ShowUIOnTop<DailyLevelCompleteUI>(DailyLevelCompleteUI.Path, UIManager.UI_LAYER_NORMAL);
-        if (!_completeUI.Exists())
-        {
-            return;
-        }
-
         _completeUI.onCollectPressed = CollectCompletion;
     }
 

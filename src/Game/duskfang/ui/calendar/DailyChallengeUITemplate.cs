@@ -22,7 +22,7 @@ public static class DailyChallengeUITemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate($"UI/{DailyChallengeUI.Path}", Build);
+        ScreenTemplates.Register<DailyChallengeUI>(runtime, Build);
     }
 
     private static SceneObject Build()

@@ -4,9 +4,9 @@ using Game.Framework;
 namespace Game.Duskfang;
 
 /// <summary>The popup that congratulates the player on a finished daily challenge; its collect button runs the opener's action.</summary>
-public sealed class DailyLevelCompleteUI : UIController
+public sealed class DailyLevelCompleteUI : UIController, IScreen
 {
-    public const string Path = "Detective/DailyLevelCompletedUI";
+    public static string Path => "Detective/DailyLevelCompletedUI";
 
     public Action? onCollectPressed;
 

@@ -9,7 +9,7 @@ public static class DailyLevelCompleteUITemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate($"UI/{DailyLevelCompleteUI.Path}", Build);
+        ScreenTemplates.Register<DailyLevelCompleteUI>(runtime, Build);
     }
 
     private static SceneObject Build()

@@ -9,15 +9,13 @@ namespace Game.Duskfang;
 /// </summary>
 public static class ChallengeLevelUITemplate
 {
-    public const string Path = "Duskfang/ChallengeLevelUI";
-
     private const float ItemWidth = 900f;
     private const float ItemHeight = 170f;
 
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate($"UI/{Path}", Build);
+        ScreenTemplates.Register<StoryLevelUI>(runtime, Build);
     }
 
     private static SceneObject Build()

@@ -21,7 +21,7 @@ public sealed class StoryLevelManager : Behaviour
     public void ShowUI(string path, string tableName, Action<List<int>>? action)
     {
         var table = new QuestStoryContainer { questStoryDatas = LoadQuestStoryData(tableName) };
-        var screen = MenuScreens.Open<StoryLevelUI>(path);
+        var screen = AppManager.Instance!.ShowSafeTopUI<StoryLevelUI>(path);
         _storyLevelUI = screen;
         var rows = table.questStoryDatas;
         for (var i = 0; i < rows.Count; i++)

@@ -4,8 +4,10 @@ using Game.Framework;
 namespace Game.Duskfang;
 
 /// <summary>The challenge list: one button per challenge group, made under <see cref="Content"/> from <see cref="ItemTemplate"/>.</summary>
-public sealed class StoryLevelUI : UIController
+public sealed class StoryLevelUI : UIController, IScreen
 {
+    public static string Path => "Duskfang/ChallengeLevelUI";
+
     public Transform? Content;
 
     public SceneObject? ItemTemplate;

@@ -23,7 +23,7 @@ public static class MenuGameOverTemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate("UI/" + MenuGameOverUI.Path, Build);
+        ScreenTemplates.Register<MenuGameOverUI>(runtime, Build);
     }
 
     private static SceneObject Build()

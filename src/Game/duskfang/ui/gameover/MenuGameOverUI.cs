@@ -9,9 +9,9 @@ namespace Game.Duskfang;
 /// More Chance and Double Coin, whose actions the round fills in. The confetti plays the "Confetti" sound each
 /// time its effect begins a new loop.
 /// </summary>
-public sealed class MenuGameOverUI : UIController
+public sealed class MenuGameOverUI : UIController, IScreen
 {
-    public const string Path = "Duskfang/MenuGameOver";
+    public static string Path => "Duskfang/MenuGameOver";
 
     public Action? OnNewGameButtonClick;
     public Action? OnMoreChanceButtonClick;

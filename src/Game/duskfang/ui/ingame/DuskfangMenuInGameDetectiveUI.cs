@@ -12,9 +12,9 @@ namespace Game.Duskfang;
 /// buttons whose actions the round fills in. The round state holder <see cref="DuskfangManager"/> rides on the
 /// same object.
 /// </summary>
-public sealed class DuskfangMenuInGameDetectiveUI : UIController
+public sealed class DuskfangMenuInGameDetectiveUI : UIController, IScreen
 {
-    public const string Path = "DuskfangMenuInGame";
+    public static string Path => "DuskfangMenuInGame";
 
     /// <summary>The screen shown while the level table is refreshed from the spreadsheet.</summary>
     public const string LoadingScreenPath = "Duskfang/LoadingUI";

@@ -33,7 +33,7 @@ public static class DuskfangMenuInGameTemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate("UI/" + DuskfangMenuInGameDetectiveUI.Path, Build);
+        ScreenTemplates.Register<DuskfangMenuInGameDetectiveUI>(runtime, Build);
     }
 
     private static SceneObject Build()

@@ -3,7 +3,7 @@ using Game.Framework;
 namespace Game.Duskfang;
 
 /// <summary>The plain loading screen shown while the level table is fetched anew.</summary>
-public sealed class LoadingUI : UIController
+public sealed class LoadingUI : UIController, IScreen
 {
-    public const string Path = "Duskfang/LoadingUI";
+    public static string Path => "Duskfang/LoadingUI";
 }

@@ -10,7 +10,7 @@ public static class LoadingUITemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate($"UI/{LoadingUI.Path}", Build);
+        ScreenTemplates.Register<LoadingUI>(runtime, Build);
     }
 
     private static SceneObject Build()

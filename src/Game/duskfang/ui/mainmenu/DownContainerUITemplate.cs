@@ -24,7 +24,7 @@ public static class DownContainerUITemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate($"UI/{DownContainerUI.Path}", Build);
+        ScreenTemplates.Register<DownContainerUI>(runtime, Build);
     }
 
     private static SceneObject Build()

@@ -6,9 +6,9 @@ using Game.Framework;
 namespace Game.Duskfang;
 
 /// <summary>The main page, page 1 of the main menu: the day reached and the Play button, with the settings and messages buttons beside them.</summary>
-public sealed class MainMenuUI : UIController
+public sealed class MainMenuUI : UIController, IScreen
 {
-    public const string Path = "Duskfang/MainMenuUI";
+    public static string Path => "Duskfang/MainMenuUI";
 
     public Label? txtLevel;
 

@@ -5,9 +5,9 @@ using Game.Framework;
 namespace Game.Duskfang;
 
 /// <summary>The paged view of the main menu: its content's children are the pages, shop, main page and calendar.</summary>
-public sealed class PageScrollViewUI : UIController
+public sealed class PageScrollViewUI : UIController, IScreen
 {
-    public const string Path = "Duskfang/PagedScrollViewUI";
+    public static string Path => "Duskfang/PagedScrollViewUI";
 
     public Transform? Content;
 

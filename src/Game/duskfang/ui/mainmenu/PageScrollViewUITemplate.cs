@@ -12,7 +12,7 @@ public static class PageScrollViewUITemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate($"UI/{PageScrollViewUI.Path}", Build);
+        ScreenTemplates.Register<PageScrollViewUI>(runtime, Build);
     }
 
     private static SceneObject Build()

@@ -4,9 +4,9 @@ using Game.Framework;
 namespace Game.Duskfang;
 
 /// <summary>The top bar of the main menu: the coin count and the settings button.</summary>
-public sealed class TopUI : UIController
+public sealed class TopUI : UIController, IScreen
 {
-    public const string Path = "Duskfang/TopUI";
+    public static string Path => "Duskfang/TopUI";
 
     public Label? TextCoin;
 

@@ -9,7 +9,7 @@ public static class MenuSelectMapTemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate($"UI/{MenuSelectMapUI.Path}", Build);
+        ScreenTemplates.Register<MenuSelectMapUI>(runtime, Build);
     }
 
     private static SceneObject Build()

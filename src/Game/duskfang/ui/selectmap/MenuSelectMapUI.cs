@@ -10,9 +10,9 @@ namespace Game.Duskfang;
 /// level, points the main story at its first step of that level, and hands the number to the opener. Nothing
 /// here writes a save file.
 /// </summary>
-public sealed class MenuSelectMapUI : UIController
+public sealed class MenuSelectMapUI : UIController, IScreen
 {
-    public const string Path = "Duskfang/MenuSelectMap";
+    public static string Path => "Duskfang/MenuSelectMap";
 
     [Serialized]
     internal InputField? _textSelect;

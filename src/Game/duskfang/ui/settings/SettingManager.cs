@@ -21,11 +21,6 @@ public sealed class SettingManager : SingletonMono<SettingManager>
     public void ShowUI()
     {
         var popup = AppManager.Instance!.ShowSafeTopUI<SettingUI>(PopupPath);
-        if (!popup.Exists())
-        {
-            return;
-        }
-
         _settingUI = popup;
         UIAnimUtils.PlayShowPopUpAnim(popup.BG!);
         popup.ToggleSound!.SetToggle(AudioManager.Instance!.IsEnableSound);

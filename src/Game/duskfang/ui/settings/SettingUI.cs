@@ -8,9 +8,9 @@ namespace Game.Duskfang;
 /// The in-game settings screen. It switches sound and music itself and closes itself; its vibrate button only
 /// raises its action. The opener may set the actions; the round sets none.
 /// </summary>
-public sealed class SettingUI : UIController
+public sealed class SettingUI : UIController, IScreen
 {
-    public const string Path = "Duskfang/SettingUI";
+    public static string Path => "Duskfang/SettingUI";
 
     public Action? OnGoBack;
 

@@ -19,7 +19,7 @@ public static class SettingUITemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate($"UI/{SettingUI.Path}", Build);
+        ScreenTemplates.Register<SettingUI>(runtime, Build);
     }
 
     private static SceneObject Build()

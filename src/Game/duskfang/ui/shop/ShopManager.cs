@@ -14,7 +14,7 @@ public sealed class ShopManager : SingletonMono<ShopManager>
 
     public ShopUI? ShopUI => _shopUI;
 
-    public void ShowUI(Action<string, int>? callback) => _shopUI = MenuScreens.Open<ShopUI>(ShopUI.Path);
+    public void ShowUI(Action<string, int>? callback) => _shopUI = AppManager.Instance!.Show<ShopUI>();
 
     /// <summary>The rows of "Shop" through the detective table loader.</summary>
     public List<ShopData> LoadShopData() => ShopContainer.Parse(DetectiveSaveDataManager.Instance!.LoadConfigData(TableName)).shopDatas;
