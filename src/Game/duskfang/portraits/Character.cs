@@ -9,8 +9,8 @@ namespace Game.Duskfang;
 /// </summary>
 public sealed class Character : Behaviour
 {
-    [Serialized]
-    private CharacterInfo? _characterInfo;
+    [field: Serialized]
+    public CharacterInfo? CharacterInfo { get; set; }
 
     private DuskfangLevelElement? _characterElement;
 
@@ -21,13 +21,7 @@ public sealed class Character : Behaviour
     public Image? jobLayer3Image;
     public Image? itemImage;
 
-    public CharacterInfo? CharacterInfo
-    {
-        get => _characterInfo;
-        set => _characterInfo = value;
-    }
-
-    public CharacterInfo? GetCharacterInfo() => _characterInfo;
+    public CharacterInfo? GetCharacterInfo() => CharacterInfo;
 
     /// <summary>Draws an element with the choices made for its card, so that every portrait of the card looks alike.</summary>
     public void SetCharacterWithIndices(DuskfangLevelElement element, CharacterDisplaySpriteIndex spriteIndices)
@@ -89,9 +83,9 @@ public sealed class Character : Behaviour
 
     private bool TryGetParts(out CharacterInfo info, out DuskfangLevelElement element)
     {
-        info = _characterInfo!;
+        info = CharacterInfo!;
         element = _characterElement!;
-        if (_characterInfo is null || _characterElement is null)
+        if (CharacterInfo is null || _characterElement is null)
         {
             Log.Warning("Character info or character element is missing!");
             return false;

@@ -25,17 +25,11 @@ public sealed class CalendarDateUI : Behaviour
     [Serialized]
     internal Sprite? _bgGreySprite;
 
-    [Serialized]
-    internal Action<CalendarDateUI>? _onClickedFunc;
+    [field: Serialized]
+    public Action<CalendarDateUI>? OnClickedFunc { get; set; }
 
     [Serialized]
     internal CalendarDateItemData _data = new();
-
-    public Action<CalendarDateUI>? OnClickedFunc
-    {
-        get => _onClickedFunc;
-        set => _onClickedFunc = value;
-    }
 
     public void Setup(CalendarDateItemData data)
     {
@@ -48,7 +42,7 @@ public sealed class CalendarDateUI : Behaviour
     }
 
     /// <summary>Bound to the cell's button.</summary>
-    public void OnClicked() => _onClickedFunc?.Invoke(this);
+    public void OnClicked() => OnClickedFunc?.Invoke(this);
 
     public DateTime GetDate() => _data.Date;
 

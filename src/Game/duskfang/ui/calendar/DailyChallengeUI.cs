@@ -67,7 +67,7 @@ public sealed class DailyChallengeUI : UIController, IScreen
     [Serialized]
     internal bool _rewardedPlayDisabled;
 
-    internal DateTime _dailyStartDate;
+    public DateTime DailyStartDate { get; set; }
 
     [Serialized]
     internal ProgressBarUI? _progressBarUI;
@@ -75,12 +75,6 @@ public sealed class DailyChallengeUI : UIController, IScreen
     public Action? ActionPlayDate;
 
     internal DailyLevelCompleteUI? _completeUI;
-
-    public DateTime DailyStartDate
-    {
-        get => _dailyStartDate;
-        set => _dailyStartDate = value;
-    }
 
     /// <summary>The date of the selected cell.</summary>
     public DateTime CurrentSelectedDateUI => _currentSelectedDateUI!.GetDate();
@@ -153,7 +147,7 @@ public sealed class DailyChallengeUI : UIController, IScreen
     public void ChangeMonth(int months)
     {
         var target = _currentMonth.AddMonths(months);
-        if (target > _todayDate || target < _dailyStartDate)
+        if (target > _todayDate || target < DailyStartDate)
         {
             return;
         }
