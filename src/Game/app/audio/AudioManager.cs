@@ -8,7 +8,7 @@ namespace Game.App;
 /// switches are stored in the key-value settings on every change and read back when the service is created, so
 /// a player's choice survives a restart.
 /// </summary>
-public sealed class AudioManager : SingletonMono<AudioManager>
+public sealed partial class AudioManager : SingletonMono<AudioManager>
 {
     /// <summary>The template the service is made from.</summary>
     public const string TemplatePath = "AudioManager";
@@ -86,19 +86,11 @@ public sealed class AudioManager : SingletonMono<AudioManager>
 
     public void PlaySfxTapButton() => PlaySound("ClickButton");
 
-    public void PlaySfxCloseUI() => PlaySound("CloseUIButton");
-
     public void PlaySfxCardDeal() => PlaySound("CardDeal");
 
     public void PlaySfxCardFlip() => PlaySound("CardFlip");
 
-    public void PlaySfxCat() => PlaySound("Cat");
-
-    public void PlaySfxWolf() => PlaySound("Wolf");
-
     public void PlaySfxConfetti() => PlaySound("Confetti");
-
-    public void PlaySfxLoseHeart() => PlaySound("LoseHeart");
 
     public void PlaySfxWin() => PlaySound("Win");
 
@@ -125,37 +117,6 @@ public sealed class AudioManager : SingletonMono<AudioManager>
         }
 
         SoundAudioSources[layer].PlayOneShot(clip, volume);
-    }
-
-    /// <summary>A play on the id's own source, dropped when the same id played less than 0.05 s ago.</summary>
-    public void PlayRegularSound(string audioId, float volume = 1f)
-    {
-        if (!_isEnableSound)
-        {
-            return;
-        }
-
-        var clip = findAudioClipById(audioId);
-        if (!_regularAudioSources.TryGetValue(audioId, out var source))
-        {
-            PlaySound(audioId, volume, 0);
-            return;
-        }
-
-        var now = Time.TimeSinceStart;
-        if (now - _regularAudioLastTimePlay[audioId] < RegularSoundInterval)
-        {
-            return;
-        }
-
-        _regularAudioLastTimePlay[audioId] = now;
-        if (!ReferenceEquals(source.Clip, clip))
-        {
-            source.Clip = clip;
-            source.Volume = volume;
-        }
-
-        source.PlayOneShot(clip, volume);
     }
 
     /// <summary>Starts the id's clip as looping music; with music switched off the source stays muted.</summary>
@@ -187,32 +148,11 @@ public sealed class AudioManager : SingletonMono<AudioManager>
         }
     }
 
-    public void PlayBGMusic(bool on)
-    {
-        if (on)
-        {
-            PlayBackgroundMusic("MainBG");
-        }
-        else
-        {
-            StopBackgroundMusic();
-        }
-    }
-
     public void PauseMusicBg()
     {
         if (MusicAudioSource.Exists())
         {
             MusicAudioSource.Pause();
-        }
-    }
-
-    /// <summary>Resumes music paused by <see cref="PauseMusicBg"/>.</summary>
-    public void ResumeMusicBg()
-    {
-        if (MusicAudioSource.Exists())
-        {
-            MusicAudioSource.UnPause();
         }
     }
 

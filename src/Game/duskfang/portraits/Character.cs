@@ -7,7 +7,7 @@ namespace Game.Duskfang;
 /// layer, each an image whose sprite comes from the <see cref="CharacterInfo"/> tables. A layer without a
 /// sprite is hidden, so a portrait shows only what its tables hold.
 /// </summary>
-public sealed class Character : Behaviour
+public sealed partial class Character : Behaviour
 {
     [field: Serialized]
     public CharacterInfo? CharacterInfo { get; set; }
@@ -20,8 +20,6 @@ public sealed class Character : Behaviour
     public Image? jobLayer2Image;
     public Image? jobLayer3Image;
     public Image? itemImage;
-
-    public CharacterInfo? GetCharacterInfo() => CharacterInfo;
 
     /// <summary>Draws an element with the choices made for its card, so that every portrait of the card looks alike.</summary>
     public void SetCharacterWithIndices(DuskfangLevelElement element, CharacterDisplaySpriteIndex spriteIndices)
@@ -45,13 +43,6 @@ public sealed class Character : Behaviour
         Show(jobLayer1Image, job?.GetLayer1SpriteAtIndex(spriteIndices.job1Index));
         Show(jobLayer2Image, job?.GetLayer2SpriteAtIndex(spriteIndices.job2Index));
         Show(jobLayer3Image, job?.GetLayer3SpriteAtIndex(spriteIndices.job3Index));
-    }
-
-    /// <summary>Draws an element with fresh random choices.</summary>
-    public void SetCharacter(DuskfangLevelElement element)
-    {
-        _characterElement = element;
-        ShowCharacter();
     }
 
     public void ShowCharacter()

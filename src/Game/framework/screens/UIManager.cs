@@ -68,8 +68,6 @@ public sealed partial class UIManager : Behaviour
 
     public string GetUIPath(string path) => $"{_baseUIPath}/{path}";
 
-    public void SetUIInteractable(bool active) => EventSystem?.SceneObject.SetActive(active);
-
     protected override void Awake()
     {
         Scene.KeepAlive(SceneObject);
@@ -234,19 +232,6 @@ public sealed partial class UIManager : Behaviour
         {
             Scene.DestroyImmediate(screen.SceneObject);
         }
-    }
-
-    /// <summary>True when the screen is the last one of its layer's top level.</summary>
-    public bool IsActiveOnTop(UIController screen)
-    {
-        ArgumentNullException.ThrowIfNull(screen);
-        if (!IsLayer(screen.UILayer))
-        {
-            return false;
-        }
-
-        var controllers = VisibleUIs[screen.UILayer].ActiveControllers;
-        return controllers.Count > 0 && ReferenceEquals(controllers[^1].Controller, screen);
     }
 
     protected override void Update()

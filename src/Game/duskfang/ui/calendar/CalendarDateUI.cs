@@ -1,11 +1,10 @@
 using System.Globalization;
-using System.Numerics;
 using Engine;
 
 namespace Game.Duskfang;
 
 /// <summary>One day cell of the calendar: its number on a background that greys out future days, a ring while selected, a star once completed.</summary>
-public sealed class CalendarDateUI : Behaviour
+public sealed partial class CalendarDateUI : Behaviour
 {
     [Serialized]
     internal Image? _selectedImage;
@@ -51,16 +50,4 @@ public sealed class CalendarDateUI : Behaviour
         _data.IsSelected = selected;
         _selectedImage!.SceneObject.SetActive(selected);
     }
-
-    public void SetTextColor(Color color) => _dayText!.Color = color;
-
-    public void SetTextColorAlpha(float alpha) => _dayText!.Color = _dayText.Color.WithAlpha(alpha);
-
-    public void SetStarEnable(bool enable)
-    {
-        _data.IsCompleted = enable;
-        _starImage!.SceneObject.SetActive(enable);
-    }
-
-    public Vector3 GetStarIconWorldPos() => _starImage!.Transform.Position;
 }

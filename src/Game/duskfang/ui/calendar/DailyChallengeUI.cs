@@ -10,7 +10,7 @@ namespace Game.Duskfang;
 /// month arrows, the selected day on the Play button and in the status line, and the badge bar. Months run from
 /// the first one whose 1st is not before the table's start date up to today's month.
 /// </summary>
-public sealed class DailyChallengeUI : UIController, IScreen
+public sealed partial class DailyChallengeUI : UIController, IScreen
 {
     public static string Path => "Duskfang/DailyChallengeUI";
 
@@ -219,8 +219,6 @@ public sealed class DailyChallengeUI : UIController, IScreen
         3 or 23 => "rd",
         _ => "th",
     };
-
-    public bool IsDailyComplete(DateTime date) => false;
 
     public void ShowDailyLevelCompletedUI()
     {

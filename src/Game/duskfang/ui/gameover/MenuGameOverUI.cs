@@ -9,7 +9,7 @@ namespace Game.Duskfang;
 /// More Chance and Double Coin, whose actions the round fills in. The confetti plays the "Confetti" sound each
 /// time its effect begins a new loop.
 /// </summary>
-public sealed class MenuGameOverUI : UIController, IScreen
+public sealed partial class MenuGameOverUI : UIController, IScreen
 {
     public static string Path => "Duskfang/MenuGameOver";
 
@@ -66,11 +66,6 @@ public sealed class MenuGameOverUI : UIController, IScreen
         BtnDoubleCoin!.Interactable = false;
         OnDoubleCoinButtonClick?.Invoke();
         LogManager.Instance!.LogEvent("ClickButtonDoubleCoin");
-    }
-
-    /// <summary>Kept for templates that name an icon; the screen shows none.</summary>
-    public void SetIcon(string sprite)
-    {
     }
 
     public void OnLoop() => AudioManager.Instance!.PlaySfxConfetti();

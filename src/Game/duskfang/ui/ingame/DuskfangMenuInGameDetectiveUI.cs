@@ -12,7 +12,7 @@ namespace Game.Duskfang;
 /// buttons whose actions the round fills in. The round state holder <see cref="DuskfangManager"/> rides on the
 /// same object.
 /// </summary>
-public sealed class DuskfangMenuInGameDetectiveUI : UIController, IScreen
+public sealed partial class DuskfangMenuInGameDetectiveUI : UIController, IScreen
 {
     public static string Path => "DuskfangMenuInGame";
 
@@ -165,8 +165,6 @@ public sealed class DuskfangMenuInGameDetectiveUI : UIController, IScreen
     }
 
     public void UpdateProgress(int current, int total) => ProgressUI!.SetData(total, current);
-
-    public void ShowBad(int bad) => WolfNumber!.SetNumber(bad);
 
     public void ResetZoom()
     {
