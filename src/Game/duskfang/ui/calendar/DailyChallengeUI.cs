@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using Game.App;
 using Game.Framework;
 
 namespace Game.Duskfang;
@@ -222,7 +223,7 @@ public sealed partial class DailyChallengeUI : UIController, IScreen
 
     public void ShowDailyLevelCompletedUI()
     {
-        _completeUI = UIManager.Instance!.ShowUIOnTop<DailyLevelCompleteUI>(DailyLevelCompleteUI.Path, UIManager.UI_LAYER_NORMAL);
+        _completeUI = AppManager.Instance!.Show<DailyLevelCompleteUI>();
         _completeUI.onCollectPressed = CollectCompletion;
     }
 
