@@ -9,5 +9,7 @@ public static class KitContent
     {
         KitArt.Register(runtime);
         ConfirmUITemplate.Register(runtime);
+        RatingUITemplate.Register(runtime);
+        CoinCollectingUITemplate.Register(runtime);
     }
 }
