@@ -103,6 +103,8 @@ public sealed class ItemUI : Behaviour
         Transform.TweenLocalScale(finalScale, FlyTime);
         yield return Yielders.Get(FlyTime);
 
+        // Routines resume before tweens advance, so the flight is a frame short here; it lands where it aimed.
+        Transform.KillTweens(complete: true);
         if (_iconImage.Exists())
         {
             _iconImage.SceneObject.SetActive(false);
