@@ -16,7 +16,7 @@ public static class CoinCollectingUITemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate($"UI/{ItemCollectingUI.CoinPath}", Build);
+        ScreenTemplates.Register<ItemCollectingUI>(runtime, Build);
     }
 
     private static SceneObject Build()

@@ -7,10 +7,10 @@ namespace Game.Pebblekit;
 /// The kit's generic popup: a title, a text, an OK button with its own text, and a picture. OK and cancel raise
 /// the opener's actions; the back key counts as cancel while the popup is the last shown screen of its layer.
 /// </summary>
-public sealed class ConfirmUI : FlexibleUIController
+public sealed class ConfirmUI : FlexibleUIController, IScreen
 {
     /// <summary>The generic popup with OK and cancel; the thank-you popup of the rating prompt is another template of this screen.</summary>
-    public const string Path = "Pebblekit/ConfirmUI";
+    public static string Path => "Pebblekit/ConfirmUI";
 
     public Action? onOKPressed;
 

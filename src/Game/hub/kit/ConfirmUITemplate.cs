@@ -25,8 +25,8 @@ public static class ConfirmUITemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate($"UI/{ConfirmUI.Path}", static () => Build("ConfirmUI", "Are you sure?", "Do you want to go on?", "OK", KitArt.Star, Theme.Colors.Day, withCancel: true));
-        runtime.Resources.RegisterTemplate($"UI/{FeedbackThankPath}", static () => Build("FeedbackThankUI", "Rating", "Thank you", "OK", KitArt.Heart, Theme.Colors.Danger, withCancel: false));
+        ScreenTemplates.Register<ConfirmUI>(runtime, static () => Build("ConfirmUI", "Are you sure?", "Do you want to go on?", "OK", KitArt.Star, Theme.Colors.Day, withCancel: true));
+        ScreenTemplates.Register(runtime, FeedbackThankPath, static () => Build("FeedbackThankUI", "Rating", "Thank you", "OK", KitArt.Heart, Theme.Colors.Danger, withCancel: false));
     }
 
     private static SceneObject Build(string name, string title, string text, string buttonText, string picture, Color tint, bool withCancel)

@@ -8,7 +8,7 @@ namespace Game.Pebblekit;
 /// (show, hide, fade out, fade in). The base hooks are empty and raise nothing; a screen that overrides one raises
 /// its started callback, plays its animation and hands the finished callback, read then, to the animation.
 /// </summary>
-public class FlexibleUIController : UIController, ILayerHandler, IShowHandler, IHideHandler, IFadeHandler
+public abstract class FlexibleUIController : UIController, ILayerHandler, IShowHandler, IHideHandler, IFadeHandler
 {
     private Canvas? _canvas;
     private Action? _onShowStarted;

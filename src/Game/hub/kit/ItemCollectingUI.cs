@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using Game.Framework;
-using Game.Hub;
 
 namespace Game.Pebblekit;
 
@@ -11,10 +10,10 @@ namespace Game.Pebblekit;
 /// another to their targets, and <see cref="onFinished"/> comes once every icon sent flying has landed. Flown
 /// icons destroy themselves, so one opening serves one effect; the caller releases the overlay when it ends.
 /// </summary>
-public sealed class ItemCollectingUI : UIController
+public sealed class ItemCollectingUI : UIController, IScreen
 {
-    /// <summary>The overlay that flies coins.</summary>
-    public const string CoinPath = "Pebblekit/CoinCollectingUI";
+    /// <summary>The overlay that flies coins; other overlays of this screen would be further paths.</summary>
+    public static string Path => "Pebblekit/CoinCollectingUI";
 
     /// <summary>A plus sign and the quantity with the device's group separators and no decimals.</summary>
     public const string AmountFormat = "+{0:N0}";

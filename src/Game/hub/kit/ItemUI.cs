@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Game.Framework;
-using Game.Hub;
 
 namespace Game.Pebblekit;
 

@@ -29,12 +29,7 @@ public sealed class RatingManager : SingletonMono<RatingManager>
             return;
         }
 
-        var popup = AppManager.Instance!.ShowSafeTopUI<RatingUI>(RatingUI.Path);
-        if (popup is null)
-        {
-            return;
-        }
-
+        var popup = AppManager.Instance!.Show<RatingUI>();
         _ratingUI = popup;
         var stars = 0;
         popup.onCancelPressed = () => Release(popup);
@@ -54,11 +49,6 @@ public sealed class RatingManager : SingletonMono<RatingManager>
     public void ShowFeedbackThankUI(string title, string text, string buttonText)
     {
         var popup = AppManager.Instance!.ShowSafeTopUI<ConfirmUI>(ConfirmUITemplate.FeedbackThankPath);
-        if (popup is null)
-        {
-            return;
-        }
-
         popup.onOKPressed = () => UIManager.Instance!.ReleaseUI(popup, true);
         popup.Setup(title, text, buttonText);
     }

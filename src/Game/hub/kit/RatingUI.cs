@@ -9,9 +9,9 @@ namespace Game.Pebblekit;
 /// The rating popup: five stars, a send button and a close button. It pops in, then sweeps its stars on and off,
 /// and only then lets touches through its raycaster; the send button waits for the first star.
 /// </summary>
-public sealed class RatingUI : FlexibleUIController
+public sealed class RatingUI : FlexibleUIController, IScreen
 {
-    public const string Path = "Pebblekit/RatingUI";
+    public static string Path => "Pebblekit/RatingUI";
 
     /// <summary>The filled star, a child of each star button.</summary>
     public const string StarIcon = "Icon";

@@ -24,7 +24,7 @@ public static class RatingUITemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate($"UI/{RatingUI.Path}", Build);
+        ScreenTemplates.Register<RatingUI>(runtime, Build);
     }
 
     private static SceneObject Build()

@@ -22,7 +22,7 @@ public sealed class ConfirmUITests : IDisposable
 
     private InputPlayer Player => _game.Host.Player();
 
-    private static ConfirmUI Open() => AppManager.Instance!.ShowSafeTopUI<ConfirmUI>(ConfirmUI.Path)!;
+    private static ConfirmUI Open() => AppManager.Instance!.Show<ConfirmUI>();
 
     private static string Shown(ConfirmUI popup, string path) => popup.Transform.Find(path)!.SceneObject.GetComponent<Label>()!.Text;
 
@@ -118,7 +118,7 @@ public sealed class ConfirmUITests : IDisposable
         Player.PressBack();
         Assert.Equal(1, cancels);
 
-        var above = AppManager.Instance!.ShowSafeTopUI<ConfirmUI>(ConfirmUITemplate.FeedbackThankPath)!;
+        var above = AppManager.Instance!.ShowSafeTopUI<ConfirmUI>(ConfirmUITemplate.FeedbackThankPath);
         Assert.NotSame(popup, above);
         popup.Back();
         Player.PressBack();

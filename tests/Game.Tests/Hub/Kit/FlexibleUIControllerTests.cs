@@ -15,7 +15,7 @@ public sealed class FlexibleUIControllerTests : IDisposable
     {
         var obj = UIObject.Create("Screen");
         obj.AddComponent<Canvas>().SortingOrder = order;
-        return obj.AddComponent<FlexibleUIController>();
+        return obj.AddComponent<PlainKitScreen>();
     }
 
     [Theory]
@@ -50,7 +50,7 @@ public sealed class FlexibleUIControllerTests : IDisposable
     [Fact]
     public void A_screen_without_a_canvas_is_left_alone_and_one_added_later_is_found_by_the_call()
     {
-        var screen = UIObject.Create("Screen").AddComponent<FlexibleUIController>();
+        var screen = UIObject.Create("Screen").AddComponent<PlainKitScreen>();
 
         screen.ChangeLayer("Popup", 3);
         screen.ChangeSortingOrder(4);
@@ -82,4 +82,9 @@ public sealed class FlexibleUIControllerTests : IDisposable
         Assert.Equal(0, raised);
         Assert.True(screen.SceneObject.ActiveSelf);
     }
+}
+
+/// <summary>A kit screen that overrides none of the base's hooks.</summary>
+internal sealed class PlainKitScreen : FlexibleUIController
+{
 }

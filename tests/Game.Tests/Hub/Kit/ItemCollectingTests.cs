@@ -3,7 +3,6 @@ using System.Numerics;
 using Engine;
 using Game.App;
 using Game.Framework;
-using Game.Hub;
 using Game.Pebblekit;
 using Harness;
 
@@ -24,7 +23,7 @@ public sealed class ItemCollectingTests : IDisposable
         _overlay = Open();
     }
 
-    internal static ItemCollectingUI Open() => AppManager.Instance!.ShowSafeTopUI<ItemCollectingUI>(ItemCollectingUI.CoinPath)!;
+    internal static ItemCollectingUI Open() => AppManager.Instance!.Show<ItemCollectingUI>();
 
     internal static Item Coins(int quantity) => new() { Id = ItemId.Coin, Category = ItemCategory.Currency, Quantity = quantity };
 

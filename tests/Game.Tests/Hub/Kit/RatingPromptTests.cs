@@ -99,7 +99,7 @@ public sealed class RatingPromptTests : IDisposable
     [Fact]
     public void Show_raises_its_finished_callback_at_the_end_of_the_sweep_not_of_the_pop()
     {
-        var popup = AppManager.Instance!.ShowSafeTopUI<RatingUI>(RatingUI.Path)!;
+        var popup = AppManager.Instance!.Show<RatingUI>();
         var calls = new List<string>();
         popup.onShowStarted = () => calls.Add("started");
         popup.onShowFinished = () => calls.Add($"finished {_game.Host.Reaches(Star(1))}");
