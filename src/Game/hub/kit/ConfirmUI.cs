@@ -7,7 +7,7 @@ namespace Game.Pebblekit;
 /// The kit's generic popup: a title, a text, an OK button with its own text, and a picture. OK and cancel raise
 /// the opener's actions; the back key counts as cancel while the popup is the last shown screen of its layer.
 /// </summary>
-public sealed class ConfirmUI : FlexibleUIController, IScreen
+public sealed partial class ConfirmUI : FlexibleUIController, IScreen
 {
     /// <summary>The generic popup with OK and cancel; the thank-you popup of the rating prompt is another template of this screen.</summary>
     public static string Path => "Pebblekit/ConfirmUI";
@@ -55,42 +55,10 @@ public sealed class ConfirmUI : FlexibleUIController, IScreen
 
     public void SetButtonText(string buttonText) => SetLabel(_buttonText, buttonText);
 
-    public void SetImage(Sprite? sprite)
-    {
-        if (_image.Exists())
-        {
-            _image.OverrideSprite = sprite;
-        }
-    }
-
-    /// <summary>Lifts the popup's own canvas onto a sorting layer, keeping its order.</summary>
-    public void SetLayer(string layer)
-    {
-        if (Canvas.Exists())
-        {
-            Canvas.OverrideSorting = true;
-            Canvas.SortingLayerName = layer;
-        }
-    }
-
     public override void Show()
     {
         onShowStarted?.Invoke();
         UIAnimUtils.PlayShowPopUpAnim(Transform, onShowFinished);
-    }
-
-    public override void Hide()
-    {
-        // The hide works through the screen's canvas group; without one the template is at fault, and adding a
-        // group here would leave the screen manager's record of the screen out of step with what is drawn.
-        if (GetComponent<CanvasGroup>() is null)
-        {
-            Log.Error($"[ConfirmUI] '{SceneObject.Name}' has no canvas group, so it cannot hide; the hide is skipped.");
-            return;
-        }
-
-        onHideStarted?.Invoke();
-        UIAnimUtils.PlayHidePopUpAnim(Transform, onHideFinished);
     }
 
     public void OnOKPressed() => onOKPressed?.Invoke();

@@ -8,7 +8,7 @@ namespace Game.Pebblekit;
 /// (show, hide, fade out, fade in). The base hooks are empty and raise nothing; a screen that overrides one raises
 /// its started callback, plays its animation and hands the finished callback, read then, to the animation.
 /// </summary>
-public abstract class FlexibleUIController : UIController, ILayerHandler, IShowHandler, IHideHandler, IFadeHandler
+public abstract partial class FlexibleUIController : UIController, ILayerHandler, IShowHandler, IHideHandler, IFadeHandler
 {
     private Canvas? _canvas;
     private Action? _onShowStarted;
@@ -39,40 +39,6 @@ public abstract class FlexibleUIController : UIController, ILayerHandler, IShowH
 
     public Action? onFadeInFinished { get => _onFadeInFinished; set => _onFadeInFinished = value; }
 
-    /// <summary>Moves the screen's own canvas to a sorting layer; an order below 0 keeps the current one.
-    /// The canvas is looked up now, so one added since creation counts; without one nothing changes.</summary>
-    public void ChangeLayer(string layer, int sortingOrder)
-    {
-        if (GetComponent<Canvas>() is not { } canvas)
-        {
-            return;
-        }
-
-        canvas.OverrideSorting = true;
-        canvas.SortingLayerName = layer;
-        SetOrder(canvas, sortingOrder);
-    }
-
-    /// <summary>Changes only the order within the canvas's sorting layer; an order below 0 keeps it.</summary>
-    public void ChangeSortingOrder(int sortingOrder)
-    {
-        if (GetComponent<Canvas>() is not { } canvas)
-        {
-            return;
-        }
-
-        canvas.OverrideSorting = true;
-        SetOrder(canvas, sortingOrder);
-    }
-
-    public void DoShow() => Show();
-
-    public void DoHide() => Hide();
-
-    public void DoFadeOut() => FadeOut();
-
-    public void DoFadeIn() => FadeIn();
-
     public virtual void Show()
     {
     }
@@ -90,12 +56,4 @@ public abstract class FlexibleUIController : UIController, ILayerHandler, IShowH
     }
 
     protected override void Awake() => _canvas = GetComponent<Canvas>();
-
-    private static void SetOrder(Canvas canvas, int sortingOrder)
-    {
-        if (sortingOrder >= 0)
-        {
-            canvas.SortingOrder = sortingOrder;
-        }
-    }
 }

@@ -10,7 +10,7 @@ namespace Game.Pebblekit;
 /// another to their targets, and <see cref="onFinished"/> comes once every icon sent flying has landed. Flown
 /// icons destroy themselves, so one opening serves one effect; the caller releases the overlay when it ends.
 /// </summary>
-public sealed class ItemCollectingUI : UIController, IScreen
+public sealed partial class ItemCollectingUI : UIController, IScreen
 {
     /// <summary>The overlay that flies coins; other overlays of this screen would be further paths.</summary>
     public static string Path => "Pebblekit/CoinCollectingUI";
@@ -72,15 +72,6 @@ public sealed class ItemCollectingUI : UIController, IScreen
         _targets = [target];
         _finalScale = finalScale;
         _onReachedActions = [onReached];
-        StartRoutine(FlyItems());
-    }
-
-    /// <summary>Flies each filled slot that has both a target and a callback entry (the entry may be empty).</summary>
-    public void FlyToTarget(IReadOnlyList<Transform?> targets, float finalScale, IReadOnlyList<Action<Item>?> onReached)
-    {
-        _targets = targets ?? throw new ArgumentNullException(nameof(targets));
-        _finalScale = finalScale;
-        _onReachedActions = onReached ?? throw new ArgumentNullException(nameof(onReached));
         StartRoutine(FlyItems());
     }
 

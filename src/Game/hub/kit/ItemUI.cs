@@ -8,7 +8,7 @@ namespace Game.Pebblekit;
 
 /// <summary>One icon slot of the item-collecting effect: the icon, its amount label and its glow. It pops up
 /// where it is placed and flies to a target, which it punches as it lands; then it destroys its own object.</summary>
-public sealed class ItemUI : Behaviour
+public sealed partial class ItemUI : Behaviour
 {
     private const float AppearTime = 0.1f;
     private const float AppearPunchTime = 0.1f;
@@ -43,28 +43,6 @@ public sealed class ItemUI : Behaviour
     {
         _item = item;
         SetAmount(item, amountTextFormat);
-    }
-
-    /// <summary>Shows the item's own icon, loaded from its path, and its quantity in the format.</summary>
-    public void SetupSmallIcon(Item item, string amountTextFormat)
-    {
-        _item = item;
-        var sprite = string.IsNullOrEmpty(item.Icon) ? null : Resources.Load<Sprite>(item.Icon);
-        if (sprite is null)
-        {
-            Log.Warning($"[ItemUI] No icon sprite at '{item.Icon}' for item {item.Id}; the icon is left empty.");
-        }
-
-        SetIconImage(sprite);
-        SetAmount(item, amountTextFormat);
-    }
-
-    public void SetIconImage(Sprite? sprite)
-    {
-        if (_iconImage.Exists())
-        {
-            _iconImage.Sprite = sprite;
-        }
     }
 
     public void SetActiveGlowObject(bool active)

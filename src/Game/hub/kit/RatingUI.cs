@@ -9,7 +9,7 @@ namespace Game.Pebblekit;
 /// The rating popup: five stars, a send button and a close button. It pops in, then sweeps its stars on and off,
 /// and only then lets touches through its raycaster; the send button waits for the first star.
 /// </summary>
-public sealed class RatingUI : FlexibleUIController, IScreen
+public sealed partial class RatingUI : FlexibleUIController, IScreen
 {
     public static string Path => "Pebblekit/RatingUI";
 
@@ -56,12 +56,6 @@ public sealed class RatingUI : FlexibleUIController, IScreen
         onShowStarted?.Invoke();
         var finished = onShowFinished;
         UIAnimUtils.PlayShowPopUpAnim(Transform, () => StartRoutine(AppearProcess(finished)));
-    }
-
-    public override void Hide()
-    {
-        onHideStarted?.Invoke();
-        UIAnimUtils.PlayHidePopUpAnim(Transform, onHideFinished);
     }
 
     /// <summary>Fills the stars up to and including the index and empties the rest.</summary>

@@ -70,6 +70,22 @@ public sealed class ItemCollectingTests : IDisposable
     }
 
     [Fact]
+    public void SetupSmallIcon_shows_the_items_own_icon_and_an_unknown_icon_path_leaves_the_icon_empty()
+    {
+        var slot = Slot(0);
+
+        slot.SetupSmallIcon(new Item { Id = ItemId.Star, Icon = KitArt.Star, Quantity = 3 }, ItemCollectingUI.AmountFormat);
+        Assert.Same(KitArt.Load(KitArt.Star), slot.IconImage!.Sprite);
+        Assert.Equal("+3", Amount(slot));
+
+        slot.SetupSmallIcon(new Item { Id = ItemId.Heart, Icon = "Pebblekit/NoSuchIcon", Quantity = 1 }, "x{0}");
+        Assert.Null(slot.IconImage.Sprite);
+        Assert.Equal("x1", Amount(slot));
+        Assert.Equal(ItemId.Heart, slot.Item!.Id);
+        Assert.Contains(_game.Logs.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("'Pebblekit/NoSuchIcon'", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Spawned_slots_pop_up_at_their_positions_and_show_glow_and_amount_once_settled()
     {
         _overlay.Setup([Coins(10), Coins(20), Coins(30)]);
