@@ -14,8 +14,6 @@ public sealed partial class UIManager : Behaviour
     /// <summary>The default UI layer.</summary>
     public const int UI_LAYER_NORMAL = 0;
 
-    private static UIManager? s_instance;
-
     [Serialized]
     private string _baseUIPath = ScreenTemplates.BaseFolder;
 
@@ -53,7 +51,7 @@ public sealed partial class UIManager : Behaviour
     private readonly List<UIVisibleData> VisibleUIs = [];
 
     /// <summary>The manager, or null before it is created and after it is destroyed.</summary>
-    public static UIManager? Instance => s_instance.Exists() ? s_instance : null;
+    public static UIManager? Instance => SingleInstances.Living<UIManager>();
 
     /// <summary>The folder of the screen templates, joined to a screen's path with "/".</summary>
     public string BaseUIPath
@@ -127,7 +125,7 @@ public sealed partial class UIManager : Behaviour
     protected override void Awake()
     {
         Scene.KeepAlive(SceneObject);
-        s_instance = this;
+        Runtime.Current.Instances.Set(this);
         VisibleUIs.Clear();
         for (var layer = 0; layer < _UILayers.Count; layer++)
         {
@@ -161,10 +159,7 @@ public sealed partial class UIManager : Behaviour
         }
         finally
         {
-            if (ReferenceEquals(s_instance, this))
-            {
-                s_instance = null;
-            }
+            Runtime.Current.Instances.Clear(this);
         }
     }
 
