@@ -11,9 +11,10 @@ namespace Desktop.Tests.Smoke;
 /// A play of the first level planned on the headless game at the window's size: the tap on Play, then the taps a
 /// reasoning player makes, each at the game time it came, with the time the board came to rest after the deal
 /// and the time the game-over screen opened. The program is handed the same taps as an input script; its deal
-/// is drawn at random, so every tap after it waits a margin longer than the slowest deal takes, and its frames
-/// may be long on a busy machine, so taps that came a frame apart (the claim switch, then the card) are spread
-/// out, and everything after them waits that much longer.
+/// is drawn at random, so every tap after it waits a margin longer than the slowest deal takes. The program plays
+/// a script on a fixed step, but the script writes its times to the millisecond, so taps that came a frame apart
+/// (the claim switch, then the card) are spread out lest rounding put them into one frame, and everything after
+/// them waits that much longer.
 /// </summary>
 public sealed record PlannedPlay(IReadOnlyList<(float At, Vector2 Window)> Taps, float BoardAt, float GameOverAt)
 {

@@ -16,7 +16,7 @@ public sealed class RoundSmokeTests(VirtualDisplay display) : IDisposable
 
     private static string Shot(string name) => Path.Combine(Screenshots, name + ".png");
 
-    [SkippableFact(Skip = "Flaky while other test assemblies load the machine: long frames shift the scripted taps; to be made frame-exact")]
+    [SkippableFact]
     public void A_scripted_player_deals_the_first_level_and_wins_it_to_the_game_over_screen()
     {
         display.SkipUnlessAvailable();
