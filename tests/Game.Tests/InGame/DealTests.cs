@@ -130,7 +130,7 @@ public sealed class DealTests : DealingRound
         var layout = Mode.CalculateCardLayout();
 
         Assert.All(Mode.Cards, c => Assert.Equal(
-            new Vector2(-1.5f * DuskfangMenuInGameTemplate.BoardWidth, layout[c.GetPosition()].Position.Y),
+            new Vector2(-1.5f * ((RectTransform)Mode.MenuInGameDetectiveUI!.Content!).Rect.Width, layout[c.GetPosition()].Position.Y),
             ((RectTransform)c.Transform).AnchoredPosition));
     }
 

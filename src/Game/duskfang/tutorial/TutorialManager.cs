@@ -17,10 +17,8 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
     public const string TableName = "Tutorial";
     public const string MaskTemplatePath = "Tutorial/MaskTutorial";
 
-    /// <summary>The size of the highlight over the claim switch, and how far above the switch it sits (world units).</summary>
-    public const float ClaimMaskWidth = 800f;
-    public const float ClaimMaskHeight = 300f;
-    public const float ClaimMaskRise = 0.75f;
+    /// <summary>How far the highlight over the claim switch reaches past the switch's edges: clear of the bar's other buttons.</summary>
+    public const float ClaimMaskMargin = 20f;
 
     private SceneObject? _maskButton;
     private int _indexStep;
@@ -136,23 +134,27 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
             return;
         }
 
+        // Over the whole screen, not on the board: the board is clipped to its area and the switch lies outside it.
         var template = Resources.Load<SceneObject>(MaskTemplatePath);
-        _maskButton = Scene.Instantiate(template, menu.Content);
+        _maskButton = Scene.Instantiate(template, menu.Transform);
         HoldBoard(menu, true);
         var mask = _maskButton.GetComponent<MaskTutorial>()!;
         mask.SetTutorial(content);
         if (card <= 0)
         {
-            mask.SetSize(ClaimMaskWidth, ClaimMaskHeight);
-            _maskButton.Transform.Position = menu.ToggleCondition!.Transform.Position + new Vector3(0f, ClaimMaskRise, 0f);
+            var claim = (RectTransform)menu.ToggleCondition!.Transform;
+            mask.SetSize(claim.Rect.Width + (2f * ClaimMaskMargin), claim.Rect.Height + (2f * ClaimMaskMargin));
+            _maskButton.Transform.Position = claim.Position;
             mask.KeepTextInside((RectTransform)menu.Transform);
             return;
         }
 
-        // The card may still be turning as the deal ends: its rest scale, not the scale of the moment, sizes the mask.
+        // The card may still be turning as the deal ends: its rest scale, not the scale of the moment, sizes the
+        // mask, on a board that may have been zoomed during the deal.
         var target = cards[card];
         var rect = ((RectTransform)target.Transform).Rect;
-        mask.SetSize(rect.Width * target.CardScale.X, rect.Height * target.CardScale.Y);
+        var zoom = menu.Content!.LocalScale;
+        mask.SetSize(rect.Width * target.CardScale.X * zoom.X, rect.Height * target.CardScale.Y * zoom.Y);
         _maskButton.Transform.Position = target.Transform.Position;
         mask.KeepTextInside((RectTransform)menu.Transform);
     }

@@ -15,11 +15,8 @@ namespace Game.Duskfang;
 /// </summary>
 public static class DuskfangMenuInGameTemplate
 {
-    public const float BoardWidth = 1000f;
-    public const float BoardHeight = 1180f;
-
-    /// <summary>The board's centre above the screen's centre, between the bars.</summary>
-    public const float BoardY = 50f;
+    /// <summary>How far the board may be dragged from its place at zoom 1: the cards stay in their area's middle.</summary>
+    public const float MoveRange = 360f;
 
     public const float ProgressWidth = 560f;
 
@@ -50,13 +47,9 @@ public static class DuskfangMenuInGameTemplate
         dayNight.Controller = DayNightController();
         screen.DayNightAnimator = dayNight;
 
+        Board(root, screen);
         TopBar(root, screen);
         BottomBar(root, screen);
-
-        var board = root.Child("Board").Size(BoardWidth, BoardHeight).At(0f, BoardY);
-        board.Add<UIGraphicsRaycastEmpty>();
-        screen.Content = board.Transform;
-        screen.contentDragZoom = board.Add<ContentDragZoom>();
 
         screen.GameObjective = Objective(root);
         Guide(root, screen);
@@ -77,6 +70,20 @@ public static class DuskfangMenuInGameTemplate
         var node = root.Child(name).Stretch().Image(Color.White.WithAlpha(alpha), InGameArt.Load(sprite));
         node.Object.GetComponent<Image>()!.RaycastTarget = false;
         return node;
+    }
+
+    // The board's area fills what the bars leave of the safe area and clips the board to it, for drawing and for
+    // touches, so a zoomed or dragged board slides under the bars and never takes a touch meant for them.
+    private static void Board(UINode root, DuskfangMenuInGameDetectiveUI screen)
+    {
+        var area = root.Child("BoardArea").Stretch().Offsets(0f, BottomHeight, 0f, TopHeight);
+        screen.BoardArea = area.Add<Mask>();
+        screen.BoardArea.ShowMaskGraphic = false;
+        var board = area.Child("Board").Stretch();
+        board.Add<UIGraphicsRaycastEmpty>();
+        screen.Content = board.Transform;
+        screen.contentDragZoom = board.Add<ContentDragZoom>();
+        screen.contentDragZoom.maxMoveRange = MoveRange;
     }
 
     // The top: the bar itself, and the counters that hang under it.
@@ -176,7 +183,7 @@ public static class DuskfangMenuInGameTemplate
     // The banner that says what to find: it pops in over the board while the cards wait to be dealt, then fades.
     private static GameObjective Objective(UINode root)
     {
-        var node = root.Child("Objective").Size(900f, 200f).At(0f, BoardY + 120f);
+        var node = root.Child("Objective").Size(900f, 200f).At(0f, 170f);
         var group = node.Add<CanvasGroup>();
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
