@@ -101,6 +101,7 @@ public sealed class DealTests : DealingRound
         var hole = At("B1");
         Assert.All(Mode.Cards.Where(c => c != hole), c => Assert.True(Math.Abs(layout[c.GetPosition()].Scale.X - c.Transform.LocalScale.X) < 1e-4f));
         Assert.Equal((Card.CardState.Back, Card.CardState.Reveal), (hole.State, At("A1").State));
+        Assert.All(Mode.Cards, c => Assert.Equal(c == hole, c.objHole!.ActiveInHierarchy));
         Assert.All(Mode.Cards.Where(c => c != hole && c != At("A1")), c => Assert.Equal((Card.CardState.Show, true), (c.State, c.CanClick)));
         Assert.Equal(6 * soundsPerCard, DealSounds);
 

@@ -16,6 +16,7 @@ public static class CardArt
     public const float Radius = 30f;
 
     public const string Back = "Duskfang/Card/Back";
+    public const string Hole = "Duskfang/Card/Hole";
     public const string Face = "Duskfang/Card/Face";
     public const string Villager = "Duskfang/Card/Villager";
     public const string Werewolf = "Duskfang/Card/Werewolf";
@@ -53,6 +54,7 @@ public static class CardArt
     {
         ArgumentNullException.ThrowIfNull(runtime);
         Add(runtime, Back, Width, Height, BackRecipe());
+        Add(runtime, Hole, Width, Height, HoleRecipe());
         Add(runtime, Face, Width, Height, FaceRecipe());
         Add(runtime, Villager, Width, Height, VillagerRecipe());
         Add(runtime, Werewolf, Width, Height, WerewolfRecipe());
@@ -111,6 +113,12 @@ public static class CardArt
             .Stroke(Box(12, 12, Width - 24, Height - 24, Radius - 10), 4f, Theme.Colors.Accent)
             .Stroke(Body.Inflated(-1.5f), 3f, Sketch.Ink);
     }
+
+    // A hole: a dark recess in the board with a faint rim, nothing on it to tap.
+    private static Sketch HoleRecipe() => new Sketch()
+        .Fill(Body, LinearGradientPaint.Vertical(0, Height, Color.FromHex("#0B0C24"), Color.FromHex("#181A3F")))
+        .Stroke(Box(16, 16, Width - 32, Height - 32, Radius - 12), 3f, Color.White.WithAlpha(0.1f))
+        .Stroke(Body.Inflated(-2f), 4f, NightHigh.WithAlpha(0.6f));
 
     private static Sketch FaceRecipe() => new Sketch()
         .Fill(Body, LinearGradientPaint.Vertical(0, Height, Parchment, ParchmentDeep))

@@ -28,6 +28,10 @@ public sealed class Card : Behaviour, IPointerDownHandler, IPointerUpHandler
     public List<Label> TextName = [];
     public List<Character> characters = [];
     public SceneObject? objCardBack;
+
+    /// <summary>Over the back of a hole in the board, so that it reads as an empty slot and not as a card to tap.</summary>
+    public SceneObject? objHole;
+
     public SceneObject? objCardShow;
     public SceneObject? objCardReveal;
 
@@ -157,6 +161,7 @@ public sealed class Card : Behaviour, IPointerDownHandler, IPointerUpHandler
         _name = element.calculateName;
 
         SetText(TextPosition, PositionName.Of(element.x, element.y));
+        SetActive(objHole, IsEmptyCard());
         SetAll(objBad, !element.good);
         SetAll(objGood, element.good);
         foreach (var icon in imgGenders)

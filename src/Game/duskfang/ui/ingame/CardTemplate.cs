@@ -5,7 +5,7 @@ using Game.Framework;
 namespace Game.Duskfang;
 
 /// <summary>
-/// The card as the board deals it: a soft shadow, the starry back, the shown face (portrait, name plate,
+/// The card as the board deals it: a soft shadow, the starry back (or a hole's empty slot over it), the shown face (portrait, name plate,
 /// gender icon), the revealed face (sunlit villager or moonlit werewolf, with the clue on parchment), the
 /// reveal burst, the position badge that every face keeps, and the marks: right, wrong, settled and caught.
 /// </summary>
@@ -38,6 +38,7 @@ public static class CardTemplate
         button.OnClick.AddListener(card.OnClick);
 
         card.objCardBack = Face(root, "Back", CardArt.Back);
+        card.objHole = Face(root, "Hole", CardArt.Hole).Inactive();
         card.objCardShow = BuildShow(root, card);
         card.objCardReveal = BuildReveal(root, card);
         card.objRevealAnimation = BuildRevealAnimation(root, card);
