@@ -65,7 +65,7 @@ public sealed class CardDetail : Behaviour
         ArgumentNullException.ThrowIfNull(element);
         _character!.SetCharacterWithIndices(element, spriteIndices);
         _display!.SetActive(true);
-        _textInfo!.Text = $"Name: {element.calculateName}\nGender: {element.gender}\nJob: {element.job}\n";
+        _textInfo!.Text = $"Name: {element.calculateName}\nGender: {element.gender}\nJob: {DuskfangJobWords.Of(element.job)}\n";
         _textPosition!.Text = PositionName.Of(element.x, element.y);
         _objGood!.SetActive(true);
         _objBad!.SetActive(false);
