@@ -44,6 +44,14 @@ public class ShippedLevelsTests
     }
 
     [Fact]
+    public void The_first_level_with_neighbour_clues_says_that_diagonals_count()
+    {
+        var first = Sources.Select(s => s.ToLevel()).First(l => l.Cards.Any(c => c.Clue is Clues.NeighbourCountClue));
+
+        Assert.Equal(Generation.Campaign.NeighboursObjective, first.ObjectiveText);
+    }
+
+    [Fact]
     public void Levels_are_numbered_from_one_without_gaps()
     {
         Assert.Equal(Enumerable.Range(1, Sources.Count), Sources.Select(s => s.Level));

@@ -46,8 +46,12 @@ public static class Campaign
             MinDeepSteps: deepSteps,
             // Where every step takes one clue, all of them are the deepest.
             MaxDeepSteps: depth == 1 ? int.MaxValue : deepSteps + 1,
-            MixOf(number));
+            MixOf(number),
+            number == FirstGenerated ? NeighboursObjective : null);
     }
+
+    /// <summary>The first generated level brings neighbour clues, and says once what a neighbour is.</summary>
+    public const string NeighboursObjective = "Find [number] Werewolves\nDiagonals are neighbours";
 
     private static (int Columns, int Rows) BoardOf(int number) => number switch
     {

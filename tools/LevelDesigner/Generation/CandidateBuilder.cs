@@ -48,7 +48,7 @@ internal sealed class CandidateBuilder
         _factory = new ClueFactory(_village, level.Wolves, plan.Mix, random);
     }
 
-    private Level Current => new(_plan.Number, _grid, _cards.Values);
+    private Level Current => new(_plan.Number, _grid, _cards.Values, _plan.Objective);
 
     private Level? Run()
     {
@@ -139,7 +139,7 @@ internal sealed class CandidateBuilder
     private Level With(Cell speaker, Clue clue)
     {
         var cards = new Dictionary<Cell, Card>(_cards) { [speaker] = _cards[speaker] with { Clue = clue } };
-        return new Level(_plan.Number, _grid, cards.Values);
+        return new Level(_plan.Number, _grid, cards.Values, _plan.Objective);
     }
 
     private static IEnumerable<T> Shuffle<T>(IEnumerable<T> items, Random random) => items.OrderBy(_ => random.Next()).ToList();

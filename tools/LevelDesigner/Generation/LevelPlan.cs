@@ -14,4 +14,5 @@ public sealed record LevelPlan(
     int Depth,
     int MinDeepSteps,
     int MaxDeepSteps,
-    ClueMix Mix);
+    ClueMix Mix,
+    string? Objective = null);
