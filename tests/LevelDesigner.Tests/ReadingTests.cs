@@ -71,6 +71,18 @@ public class ReadingTests
         Assert.Equal([text], phrasings);
     }
 
+    [Theory]
+    [InlineData(Pairing.Same, "[A1_NAME] and I are on the same side.", "[A1_NAME] and I are both villagers or both werewolves.")]
+    [InlineData(Pairing.Different, "[A1_NAME] and I are on different sides.", "Exactly one of [A1_NAME] and me is a werewolf.")]
+    public void A_card_speaks_of_its_side_as_a_side_in_the_game_never_as_a_place_beside_it(Pairing sides, string first, string second)
+    {
+        var level = Level(["v v"], ["A1"]);
+
+        var phrasings = new PairClue(At("A1"), At("B1"), sides).PhrasingsFor(new Speech(level.Village, At("B1")));
+
+        Assert.Equal([first, second], phrasings);
+    }
+
     [Fact]
     public void Side_neighbours_leave_out_the_diagonals_and_the_holes()
     {
