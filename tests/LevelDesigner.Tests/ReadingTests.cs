@@ -84,6 +84,17 @@ public class ReadingTests
     }
 
     [Fact]
+    public void A_villager_is_never_called_one_to_trust_which_would_read_as_a_word_on_their_clue()
+    {
+        // Every clue tells the truth, werewolves' too, so "trust" would say nothing about a side.
+        var level = Level(["v v"], ["A1"]);
+
+        var phrasings = new CardSideClue(At("B1"), Side.Villager).PhrasingsFor(new Speech(level.Village, At("A1")));
+
+        Assert.Equal(["[B1_NAME] is a villager.", "[B1_NAME] is innocent."], phrasings);
+    }
+
+    [Fact]
     public void Side_neighbours_leave_out_the_diagonals_and_the_holes()
     {
         var level = Level(["v v v", "v v #", "v v v"], ["A1"]);
