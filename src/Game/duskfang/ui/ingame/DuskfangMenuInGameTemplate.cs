@@ -93,12 +93,13 @@ public static class DuskfangMenuInGameTemplate
         var bar = top.Child("Bar").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, Theme.Metrics.TopBarHeight).Panel(Theme.Panels.Bar);
 
         screen.Hearts = [.. Enumerable.Range(0, DuskfangManager.MaxHearts).Select(i => Heart(bar, i))];
-        screen.TextLevel = Text(bar.Child("Level").AnchorAt(0.5f, 1f).Size(360f, 86f).At(0f, -22f), "Day 1", Theme.TypeSize.Heading, Theme.Colors.Text);
+        screen.TextLevel = Text(bar.Child("Level").AnchorAt(0.5f, 1f).Size(300f, 86f).At(0f, -22f), "Day 1", Theme.TypeSize.Heading, Theme.Colors.Text);
         var timer = bar.Child("Timer").AnchorAt(0.5f, 1f).Size(240f, 50f).At(0f, -108f);
         screen.objTimer = timer;
         screen.TextTimer = Text(timer.Child("Text").Stretch(), "", Theme.TypeSize.Small, Theme.Colors.TextMuted);
 
-        var coins = bar.Child("Coins").AnchorAt(1f, 0.5f).Size(210f, 80f).At(-IconButton - Theme.Metrics.Margin, 0f);
+        // Clear of the day's number on its left, which shrinks to keep to its own box.
+        var coins = bar.Child("Coins").AnchorAt(1f, 0.5f).Size(210f, 80f).At(-IconButton - Theme.Metrics.Gap, 0f);
         coins.Child("Icon").AnchorAt(0f, 0.5f).Size(64f, 64f).Image(Color.White, InGameArt.Load(InGameArt.Coin));
         screen.TextCoin = Text(coins.Child("Coin").Stretch().Offsets(76f, 0f, 0f, 0f), "0", Theme.TypeSize.Body, Theme.Colors.AccentLight, TextAlignment.Left);
 
