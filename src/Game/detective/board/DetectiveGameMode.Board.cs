@@ -18,8 +18,8 @@ public sealed partial class DetectiveGameMode
     public void OpenBoard(List<DetectiveLevelElement> rows, List<DetectiveConnectElement> connects, List<DetectiveHintElement> hints, int personRow, float timer, string guide)
     {
         ArgumentNullException.ThrowIfNull(rows);
-        _menuInGameDetective = AppManager.Instance!.ShowSafeTopUI<MenuInGameDetectiveUI>(MenuInGameDetectiveUI.Path);
-        var screen = _menuInGameDetective!;
+        var screen = AppManager.Instance!.Show<MenuInGameDetectiveUI>();
+        _menuInGameDetective = screen;
         UpdateMenu();
         screen.OnButtonConditionClick = () => Condition = screen.ToggleCondition!.IsOn;
         screen.OnButtonInvestigateClick = () => DetectiveManager.Instance!.UseBoosterInvestigate();

@@ -25,8 +25,7 @@ public static class MenuInGameDetectiveTemplate
 
     public static void Register(Runtime runtime)
     {
-        ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate($"UI/{MenuInGameDetectiveUI.Path}", Build);
+        ScreenTemplates.Register<MenuInGameDetectiveUI>(runtime, Build);
     }
 
     private static SceneObject Build()

@@ -8,9 +8,9 @@ namespace Game.Detective;
 /// block message, guide and hint list, the claim switch and the Home and Investigate buttons. The board's
 /// <see cref="DetectiveManager"/> rides on the same object.
 /// </summary>
-public sealed class MenuInGameDetectiveUI : UIController
+public sealed class MenuInGameDetectiveUI : UIController, IScreen
 {
-    public const string Path = "MenuInGameDetective";
+    public static string Path => "MenuInGameDetective";
 
     public Transform? Content;
 
