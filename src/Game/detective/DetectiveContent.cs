@@ -11,5 +11,6 @@ public static class DetectiveContent
         DetectivePortraitArt.Register(runtime);
         BoardEffectTemplates.Register(runtime);
         MenuInGameDetectiveTemplate.Register(runtime);
+        StoryScreenTemplates.Register(runtime);
     }
 }
