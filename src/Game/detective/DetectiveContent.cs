@@ -12,5 +12,6 @@ public static class DetectiveContent
         BoardEffectTemplates.Register(runtime);
         MenuInGameDetectiveTemplate.Register(runtime);
         StoryScreenTemplates.Register(runtime);
+        DetectiveMenuTemplates.Register(runtime);
     }
 }

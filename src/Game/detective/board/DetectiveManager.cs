@@ -112,8 +112,7 @@ public sealed partial class DetectiveManager : SingletonMono<DetectiveManager>
     {
         ActionBoosterInvestigate();
         var outcome = Board!.Investigate(avatar.Item);
-        ShowJoin(outcome);
-        StartClosingUp(outcome.HintChecks);
+        Show(outcome);
         ReportEnd(outcome.Ended);
     }
 
@@ -121,6 +120,15 @@ public sealed partial class DetectiveManager : SingletonMono<DetectiveManager>
     internal void Release(CharacterAvatar dragged, CharacterAvatar? target)
     {
         var outcome = Board!.Drop(dragged.Item, target?.Item, DetectiveGameMode.Instance!.Condition);
+        Show(outcome);
+        dragged.BoxCollider!.Enabled = true;
+        DetectiveGameMode.Instance.CheckShowBlock(true, dragged);
+        ReportEnd(outcome.Ended);
+    }
+
+    /// <summary>Shows what the rules decided: hearts, the join, the effects, the slide back, block marks, the block message and the hint list.</summary>
+    internal void Show(DropOutcome outcome)
+    {
         if (outcome.HeartLost)
         {
             ShowHeart();
@@ -134,24 +142,21 @@ public sealed partial class DetectiveManager : SingletonMono<DetectiveManager>
 
         if (outcome.DraggedSlidesBack)
         {
-            dragged.ReturnOrgin();
+            AvatarOf(outcome.Dragged)?.ReturnOrgin();
         }
 
         if (outcome.ShowsBlockMarks)
         {
-            target!.ShowBlockInDuration(DropOutcome.BlockMarkSeconds);
-            dragged.ShowBlockInDuration(DropOutcome.BlockMarkSeconds);
+            AvatarOf(outcome.Target)?.ShowBlockInDuration(DropOutcome.BlockMarkSeconds);
+            AvatarOf(outcome.Dragged)?.ShowBlockInDuration(DropOutcome.BlockMarkSeconds);
         }
 
         if (outcome.BlockMessageChanged)
         {
-            Screen.TextBlock!.Text = Board.BlockMessageText;
+            Screen.TextBlock!.Text = Board!.BlockMessageText;
         }
 
         StartClosingUp(outcome.HintChecks);
-        dragged.BoxCollider!.Enabled = true;
-        DetectiveGameMode.Instance.CheckShowBlock(true, dragged);
-        ReportEnd(outcome.Ended);
     }
 
     protected override void Update()
@@ -204,7 +209,7 @@ public sealed partial class DetectiveManager : SingletonMono<DetectiveManager>
         Scene.Destroy(played);
     }
 
-    private void ReportEnd(bool? end)
+    internal void ReportEnd(bool? end)
     {
         if (end is { } won)
         {

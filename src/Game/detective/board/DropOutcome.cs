@@ -40,13 +40,14 @@ public sealed class DropOutcome
     private readonly List<BoardEffect> _effects = [];
     private readonly List<IconMove> _iconMoves = [];
 
-    internal DropOutcome(BoardItem dragged, BoardItem? target)
+    internal DropOutcome(BoardItem? dragged, BoardItem? target)
     {
         Dragged = dragged;
         Target = target;
     }
 
-    public BoardItem Dragged { get; }
+    /// <summary>The item let go (or sent by the booster); none for a rule run outside a drop.</summary>
+    public BoardItem? Dragged { get; }
 
     public BoardItem? Target { get; }
 
