@@ -31,7 +31,7 @@ internal sealed class MenuPreview : Behaviour
 
     private string _name = "";
 
-    public static IEnumerable<string> Names => [.. Pages.Keys, .. Screens.Keys, .. RoundPreview.Names];
+    public static IEnumerable<string> Names => [.. Pages.Keys, .. Screens.Keys, .. RoundPreview.Names, .. Game.Detective.DetectivePreview.Names];
 
     public static bool IsKnown(string name) => Names.Contains(name, StringComparer.OrdinalIgnoreCase);
 
@@ -42,6 +42,13 @@ internal sealed class MenuPreview : Behaviour
         {
             StartupScene.LoadApp();
             RoundPreview.Open(name);
+            return;
+        }
+
+        if (Game.Detective.DetectivePreview.IsKnown(name))
+        {
+            StartupScene.LoadApp();
+            Game.Detective.DetectivePreview.Open(name);
             return;
         }
 

@@ -101,4 +101,21 @@ public sealed class BoosterAndChoiceTests : BoardScreenFixture
         Assert.Equal(["ConfuseEffect"], Avatar("Bram").Transform.Cast<Engine.Transform>().Select(t => t.SceneObject.Name).Where(n => n.EndsWith("Effect", StringComparison.Ordinal)));
         Assert.Equal("", Screen.TextBlock!.Text);
     }
+
+    [Fact]
+    public void A_connect_row_naming_an_item_not_on_the_board_is_logged_and_skipped_and_the_board_is_set_up_whole()
+    {
+        Open(
+            [Row("Anna", "Bram"), Row("cat", "dog")],
+            [Rule("Anna", "ghost", DetectiveBoard.ConnectCondition), Rule("Bram", "cat", DetectiveBoard.ConnectCondition)],
+            [new DetectiveHintElement { hint = "Bram keeps a cat.", object1 = "cat" }],
+            guide: "Pair them up.");
+
+        Assert.Contains(Game.Errors, e => e.Contains("\"ghost\"", StringComparison.Ordinal));
+        Assert.Equal(2, Avatar("cat").IdObject);
+        Assert.Single(Manager.Hints);
+        Assert.Equal("Pair them up.", Screen.TextGuide!.Text);
+        Assert.True(Screen.TextGuide.Transform.Parent!.SceneObject.ActiveSelf);
+        Assert.True(Board.UseTimer);
+    }
 }

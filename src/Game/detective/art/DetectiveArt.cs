@@ -74,7 +74,7 @@ public static class DetectiveArt
     private static void Add(Runtime runtime, string path, int width, int height, ISpriteRecipe recipe, Vector4 border = default) =>
         runtime.Resources.RegisterAsset(path, () => new Sprite(path, width, height, recipe, border));
 
-    // A pinboard at dusk: a soft grid of cork squares, a red thread across it and four brass pins in its corners.
+    // A pinboard at dusk: a soft grid of cork dots and four brass pins in its corners.
     private static Sketch Board(Color cork, int pattern)
     {
         var sketch = new Sketch().Fill(Box(0, 0, 540, 700, 36), LinearGradientPaint.Vertical(0, 700, cork.Lighter(0.08f), cork.Darker(0.12f)));
@@ -86,7 +86,6 @@ public static class DetectiveArt
             }
         }
 
-        sketch.Fill(Line(40, 120 + (pattern * 60), 500, 560 - (pattern * 40), 3f), Pin.WithAlpha(0.45f));
         foreach (var (x, y) in new[] { (28f, 28f), (512f, 28f), (28f, 672f), (512f, 672f) })
         {
             sketch.Inked(Circle(x, y, 10f), Theme.Colors.Accent, 2f);

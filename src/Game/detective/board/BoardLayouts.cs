@@ -21,15 +21,15 @@ public static class BoardLayouts
         Tags(-360f, 9, 114f, 0f));
 
     public static DectectiveGameMode SmallThreeRows(UINode board) => Layout(board, "Small3",
-        Tiles(380f, 235f, 330f),
-        Tags(-150f, 5, 200f, 110f),
-        Tags(-300f, 5, 200f, 110f));
+        Tiles(370f, 240f, 330f),
+        Tags(-120f, 5, 200f, 110f),
+        Tags(-330f, 5, 200f, 110f));
 
     public static DectectiveGameMode SmallFourRows(UINode board) => Layout(board, "Small4",
-        Tiles(380f, 235f, 330f),
-        Tags(40f, 3, 300f, 110f),
-        Tags(-110f, 3, 300f, 110f),
-        Tags(-210f, 3, 300f, 110f));
+        Tiles(370f, 240f, 330f),
+        Tags(80f, 3, 300f, 110f),
+        Tags(-130f, 3, 300f, 110f),
+        Tags(-300f, 3, 300f, 110f));
 
     private static DectectiveGameMode Layout(UINode board, string name, params Vector2[][] rows)
     {

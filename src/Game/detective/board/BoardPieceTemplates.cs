@@ -51,7 +51,7 @@ public static class BoardPieceTemplates
         icon._nameText = tag.Object.Transform.GetChild(0).SceneObject.GetComponent<Label>();
         icon._nameContainer = tag;
 
-        icon._block = root.Child("Block").Size(84f, 84f).At(40f, 62f).Image(Color.White, DetectiveArt.Load(DetectiveArt.BlockStamp)).Inactive();
+        icon._block = root.Child("Block").Size(64f, 64f).At(50f, 56f).Image(Color.White, DetectiveArt.Load(DetectiveArt.BlockStamp)).Inactive();
         var investigate = root.Child("ButtonInvestigate").Size(84f, 84f).At(-44f, 70f).Image(Theme.Colors.Accent, ThemeArt.Button, ImageType.Sliced);
         investigate.Child("Icon").Stretch(6f).Image(Color.White, InGameArt.Load(InGameArt.Magnifier));
         investigate.Add<Button>().TargetGraphic = investigate.Object.GetComponent<Image>();

@@ -90,7 +90,7 @@ public sealed partial class CharacterAvatar : Behaviour
         }
 
         button.SetActive(show);
-        button.Transform.SetParent(show ? Contents[InvestigateContainer] : icon.Transform, worldPositionStays: true);
+        button.Transform.MoveUnder(show ? Contents[InvestigateContainer]! : icon.Transform);
     }
 
     /// <summary>The investigate button's click: spends a booster and sends this item to its partner in row 1.</summary>

@@ -108,7 +108,7 @@ public sealed class ObjectIcon : Behaviour
         }
 
         var above = DetectiveGameMode.Instance?.MenuInGameDetectiveUI?.Block;
-        _block!.Transform.SetParent(show && above.Exists() ? above : Transform, worldPositionStays: true);
+        _block!.Transform.MoveUnder(show && above.Exists() ? above! : Transform);
     }
 
     public void HideBG() => _bg?.SetActive(false);

@@ -89,7 +89,7 @@ public static class MenuInGameDetectiveTemplate
         screen.TextBlock = Text(root.Child("TextBlock").Size(1000f, 60f).At(0f, BoardY - (BoardHeight / 2f) - 40f), "", Theme.TypeSize.Small, Theme.Colors.Danger);
         var panel = root.Child("Hints").Size(HintsWidth, HintsHeight).At(0f, HintsY).Panel(Theme.Panels.Popup);
         panel.Add<Mask>();
-        var container = panel.Child("HintContainer").Anchors(0f, 1f, 0f, 1f).Pivot(0f, 1f).Size(HintsWidth, 3000f).At(0f, -10f);
+        var container = panel.Child("HintContainer").Anchors(0.5f, 1f, 0.5f, 1f).Pivot(0.5f, 1f).Size(HintsWidth, 3000f).At(0f, -10f);
         screen.HintContainer = container.Transform;
         screen.HintContainerRectTransform = container.Rect;
     }
