@@ -157,6 +157,24 @@ public sealed class BoardScreenTests : BoardScreenFixture
     }
 
     [Fact]
+    public void Releasing_the_screen_while_marks_show_above_the_board_takes_them_with_it()
+    {
+        OpenThreeRows();
+        Claim(together: false);
+        DragOnto("Bram", "cat");
+        Game.Seconds(0.12f);
+        var block = Screen.Block!;
+        Assert.NotEqual(0, block.ChildCount);
+
+        global::Game.Framework.UIManager.Instance!.ReleaseUI(Screen, true);
+        Game.Seconds(2f);
+
+        Assert.False(block.Exists());
+        Assert.Null(DetectiveManager.Instance);
+        Game.Logs.ExpectNoErrors();
+    }
+
+    [Fact]
     public void A_release_over_empty_space_slides_back_in_0_1_s_and_a_slide_whose_item_goes_ends_quietly()
     {
         OpenThreeRows();

@@ -17,9 +17,6 @@ public sealed partial class DetectiveGameMode : SingletonMono<DetectiveGameMode>
     /// <summary>The block message; it carries over between boards.</summary>
     public BlockMessage _blockMessage = new();
 
-    /// <summary>The board being played: the level of its Object, Connect and Hint rows.</summary>
-    public int Level;
-
     /// <summary>The player's claim for the next drop: true claims that two items belong together.</summary>
     public bool Condition = true;
 
