@@ -22,5 +22,6 @@ public static class GameContent
         Detective.DetectiveContent.Register(runtime);
         Hub.SplashUITemplate.Register(runtime);
         Hub.MainUITemplate.Register(runtime);
+        Pebblekit.KitContent.Register(runtime);
     }
 }
