@@ -113,6 +113,25 @@ public sealed class CardTests : RoundFixture
     }
 
     [Fact]
+    public void The_mark_follows_the_claim_the_card_was_revealed_under_even_when_it_is_tapped_again_under_another_before_its_burst_ends()
+    {
+        Play(1, Row(1, 0, 0, good: true), Row(1, 1, 0, good: true));
+        var card = At("A1");
+        Claim(true);
+        Player.Tap(card.SceneObject);
+        Game.Host.RunUntil(() => card.CanClick);
+        Assert.False(card.objCorrect!.ActiveSelf);
+
+        Claim(false);
+        Player.Tap(card.SceneObject);
+        Game.Seconds(RevealSeconds);
+
+        Assert.True(card.objCorrect.ActiveSelf);
+        Assert.False(card.objLosingHeart!.ActiveSelf);
+        Assert.Equal(3, Round.HeartCount);
+    }
+
+    [Fact]
     public void A_press_reports_its_hold_once_after_half_a_second_and_its_release_once()
     {
         Play(1, Row(1, 0, 0, good: true));
