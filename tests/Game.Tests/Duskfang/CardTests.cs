@@ -73,7 +73,7 @@ public sealed class CardTests : RoundFixture
 
         Assert.Equal(Card.CardState.Show, card.State);
         Assert.DoesNotContain("ClickButton", Heard);
-        Assert.Equal(0, Mode.RevealCards);
+        Assert.Equal(0, Mode.Round.RevealCards);
     }
 
     [Fact]

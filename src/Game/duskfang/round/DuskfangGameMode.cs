@@ -46,18 +46,6 @@ public sealed partial class DuskfangGameMode : SingletonMono<DuskfangGameMode>
         set => Round.Claim = value;
     }
 
-    public int TotalCards => Round.TotalCards;
-
-    public int TotalBadCards => Round.TotalBadCards;
-
-    public int RevealCards => Round.RevealCards;
-
-    public int GoodCards => Round.GoodCards;
-
-    public int BadCards => Round.BadCards;
-
-    public IReadOnlySet<string> RevealedPositions => Round.RevealedPositions;
-
     /// <summary>
     /// Takes a card the deal has made into the round: it joins <see cref="Cards"/>, and unless it is "Empty" it
     /// is counted, gets the tap and hold callbacks, and, when dealt open, counts as revealed from the start. An
