@@ -28,7 +28,7 @@ internal static class ItemButtons
         }
     }
 
-    /// <summary>The sprite at the path at its native size; a path that finds none leaves the icon empty.</summary>
+    /// <summary>The sprite at the path at its native size; a path that finds none leaves the icon empty (not a blank square).</summary>
     public static void ShowIcon(Image? icon, string? spritePath)
     {
         if (!icon.Exists())
@@ -37,6 +37,7 @@ internal static class ItemButtons
         }
 
         icon.Sprite = string.IsNullOrEmpty(spritePath) ? null : Resources.Load<Sprite>(spritePath);
+        icon.Enabled = icon.Sprite is not null;
         if (icon.Sprite is not null)
         {
             icon.SetNativeSize();

@@ -73,6 +73,9 @@ public sealed class MainMenuUI : UIController
         }
     }
 
+    // The input field's end of edit.
+    internal void EndEditLevel(string text) => UpdateTextLevel();
+
     public void ClickButtonPrevLevel()
     {
         _level = LevelPicker.Previous(_level);
