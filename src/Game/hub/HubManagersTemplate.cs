@@ -20,7 +20,8 @@ public static class HubManagersTemplate
         runtime.Resources.RegisterTemplate(Path, Build);
     }
 
-    private static SceneObject Build()
+    /// <summary>The managers on a root of their own; the hub's screen holder carries them.</summary>
+    public static SceneObject Build()
     {
         var root = new SceneObject("HubManagers");
         Manager<SaveDataManager>(root).Items = HubItemCatalogue.Items();

@@ -4,9 +4,9 @@ using Game.Framework;
 namespace Game.Hub;
 
 /// <summary>The equipment screen: the character with its level and upgrade button, its equipment slots and the stock below.</summary>
-public sealed class EquipementUI : UIController
+public sealed class EquipementUI : UIController, IScreen
 {
-    public const string Path = "Quillop/EquipementUI";
+    public static string Path => "Quillop/EquipementUI";
 
     [Serialized]
     internal SceneObject? _cardTemplate;

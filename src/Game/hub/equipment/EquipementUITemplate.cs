@@ -15,7 +15,7 @@ public static class EquipementUITemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate($"UI/{EquipementUI.Path}", Build);
+        ScreenTemplates.Register<EquipementUI>(runtime, Build);
     }
 
     private static SceneObject Build()

@@ -43,7 +43,7 @@ public sealed class EquipmentManager : SingletonMono<EquipmentManager>
         _catergory = category;
         _invetorySaveData = inventorySaveData;
         _equipSaveData = equipSaveData;
-        var screen = AppManager.Instance!.ShowSafeTopUI<EquipementUI>(path)!;
+        var screen = AppManager.Instance!.ShowSafeTopUI<EquipementUI>(path);
         _equipementUI = screen;
         WriteLevel();
         screen.OnButtonUpgradeCharacterClick = UpgradeCharacter;

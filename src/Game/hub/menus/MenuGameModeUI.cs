@@ -6,9 +6,9 @@ using Game.Framework;
 namespace Game.Hub;
 
 /// <summary>The smaller level picker of the hub's second mode: a level stepped or typed, its map, play and close.</summary>
-public sealed class MenuGameModeUI : UIController
+public sealed class MenuGameModeUI : UIController, IScreen
 {
-    public const string Path = "Quillop/MenuGameModeUI";
+    public static string Path => "Quillop/MenuGameModeUI";
 
     [Serialized]
     internal int _level;

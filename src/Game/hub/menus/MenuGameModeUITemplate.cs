@@ -10,7 +10,7 @@ public static class MenuGameModeUITemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate($"UI/{MenuGameModeUI.Path}", Build);
+        ScreenTemplates.Register<MenuGameModeUI>(runtime, Build);
     }
 
     private static SceneObject Build()

@@ -39,7 +39,7 @@ public sealed class OrderCardManager : SingletonMono<OrderCardManager>, IListStr
     public void ShowUI(string path, string inventorySaveData)
     {
         _invetorySaveData = inventorySaveData;
-        var screen = AppManager.Instance!.ShowSafeTopUI<OrderCardUI>(path)!;
+        var screen = AppManager.Instance!.ShowSafeTopUI<OrderCardUI>(path);
         _equipementUI = screen;
         screen.OnButtonCloseClick = Close;
         if (NumberEquipCard > 0)

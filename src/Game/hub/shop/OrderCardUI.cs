@@ -4,9 +4,9 @@ using Game.Framework;
 namespace Game.Hub;
 
 /// <summary>The order cards: the stock on top, then two rows of cards to order at level 1 and level 2.</summary>
-public sealed class OrderCardUI : UIController
+public sealed class OrderCardUI : UIController, IScreen
 {
-    public const string Path = "Quillop/OrderCardUI";
+    public static string Path => "Quillop/OrderCardUI";
 
     [Serialized]
     internal SceneObject? _cardTemplate;

@@ -9,7 +9,7 @@ public static class OrderCardUITemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate($"UI/{OrderCardUI.Path}", Build);
+        ScreenTemplates.Register<OrderCardUI>(runtime, Build);
     }
 
     private static SceneObject Build()

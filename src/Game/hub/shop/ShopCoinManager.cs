@@ -35,7 +35,7 @@ public sealed class ShopCoinManager : Behaviour, IListStringComponent
     public void ShowUI(string path, string inventorySaveData)
     {
         _invetorySaveData = inventorySaveData;
-        var screen = AppManager.Instance!.ShowSafeTopUI<ShopCoinUI>(path)!;
+        var screen = AppManager.Instance!.ShowSafeTopUI<ShopCoinUI>(path);
         _equipementUI = screen;
         screen.OnButtonCloseClick = Close;
         if (NumberEquipCard > 0)

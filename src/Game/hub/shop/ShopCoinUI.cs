@@ -4,9 +4,9 @@ using Game.Framework;
 namespace Game.Hub;
 
 /// <summary>The coin shop: the stock on top and one row of items to take.</summary>
-public sealed class ShopCoinUI : UIController
+public sealed class ShopCoinUI : UIController, IScreen
 {
-    public const string Path = "Quillop/ShopCoinUI";
+    public static string Path => "Quillop/ShopCoinUI";
 
     [Serialized]
     internal SceneObject? _cardTemplate;

@@ -11,7 +11,7 @@ public static class ShopCoinUITemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate($"UI/{ShopCoinUI.Path}", Build);
+        ScreenTemplates.Register<ShopCoinUI>(runtime, Build);
     }
 
     /// <summary>The button an item is made from: a tile with its icon, a count in the corner and a name under it.</summary>

@@ -3,7 +3,7 @@ using Game.Framework;
 namespace Game.Hub;
 
 /// <summary>The screen that carries the hub's tab bar and its drifting backdrop; it adds nothing of its own.</summary>
-public sealed class FaceAnimationUI : UIController
+public sealed class FaceAnimationUI : UIController, IScreen
 {
-    public const string Path = "Quillop/FaceAnimationUI";
+    public static string Path => "Quillop/FaceAnimationUI";
 }

@@ -18,7 +18,7 @@ public static class FaceAnimationUITemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate($"UI/{FaceAnimationUI.Path}", Build);
+        ScreenTemplates.Register<FaceAnimationUI>(runtime, Build);
     }
 
     private static SceneObject Build()

@@ -9,9 +9,9 @@ namespace Game.Hub;
 /// The evolution list: the character's stages, highest on top, locked above the reached level. A tap on an open
 /// stage shows its name, ability and description in the panel beside it. The list builds itself when it starts.
 /// </summary>
-public sealed class EvolveUI : UIController
+public sealed class EvolveUI : UIController, IScreen
 {
-    public const string Path = "EvolveUI";
+    public static string Path => "EvolveUI";
 
     /// <summary>Where the panel sits beside the tapped entry.</summary>
     public static readonly Vector3 DescriptionOffset = new(450f, 0f, 0f);

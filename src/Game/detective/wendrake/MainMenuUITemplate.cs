@@ -14,7 +14,7 @@ public static class MainMenuUITemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate($"UI/{MainMenuUI.Path}", Build);
+        ScreenTemplates.Register<MainMenuUI>(runtime, Build);
     }
 
     private static SceneObject Build()

@@ -11,9 +11,9 @@ namespace Game.Wendrake;
 /// button and the ways to the settings, the messages and the hub's other modes. The level bound comes from the
 /// user record, held in memory only.
 /// </summary>
-public sealed class MainMenuUI : UIController
+public sealed class MainMenuUI : UIController, IScreen
 {
-    public const string Path = "Quillop/MainMenuUI";
+    public static string Path => "Quillop/MainMenuUI";
 
     public Image? IconLevels;
 

@@ -14,7 +14,7 @@ public static class TopUITemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate($"UI/{TopUI.Path}", Build);
+        ScreenTemplates.Register<TopUI>(runtime, Build);
     }
 
     private static SceneObject Build()

@@ -4,9 +4,9 @@ using Game.Framework;
 namespace Game.Wendrake;
 
 /// <summary>The hub's top bar: coins, gems and energy with their refill times, the level bar and the settings button.</summary>
-public sealed class TopUI : UIController
+public sealed class TopUI : UIController, IScreen
 {
-    public const string Path = "Quillop/TopUI";
+    public static string Path => "Quillop/TopUI";
 
     public Label? TextCoin;
 

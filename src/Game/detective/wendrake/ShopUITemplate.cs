@@ -19,7 +19,7 @@ public static class ShopUITemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate($"UI/{ShopUI.Path}", Build);
+        ScreenTemplates.Register<ShopUI>(runtime, Build);
     }
 
     private static SceneObject Build()

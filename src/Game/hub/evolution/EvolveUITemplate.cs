@@ -16,7 +16,7 @@ public static class EvolveUITemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Resources.RegisterTemplate($"UI/{EvolveUI.Path}", Build);
+        ScreenTemplates.Register<EvolveUI>(runtime, Build);
     }
 
     private static SceneObject Build()

@@ -12,5 +12,5 @@ public sealed class EvolveManager : SingletonMono<EvolveManager>
 
     public EvolveUI? UI => _ui;
 
-    public void ShowUI() => _ui = AppManager.Instance!.ShowSafeTopUI<EvolveUI>(EvolveUI.Path);
+    public void ShowUI() => _ui = AppManager.Instance!.Show<EvolveUI>();
 }
