@@ -15,6 +15,9 @@ public static class FaceAnimationUITemplate
     private const float IconSize = 112f;
     private const float IconLift = 34f;
 
+    /// <summary>Where an icon waits before its tab has been chosen or left.</summary>
+    public const string RestState = "Rest";
+
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
@@ -86,7 +89,7 @@ public static class FaceAnimationUITemplate
         return (tab.Object, logo.Object, label.Object, padlock.Object, button);
     }
 
-    /// <summary>The selected tab's icon pops up and bobs gently; a tab that is left lets its icon sink back.</summary>
+    /// <summary>The selected tab's icon pops up and bobs gently; a tab that is left lets its icon sink back; until then it rests.</summary>
     private static AnimatorController IconController()
     {
         var bob = new AnimationClip(ManagerFloatingBtn.SelectedState, 1.6f, loop: true)
@@ -96,6 +99,7 @@ public static class FaceAnimationUITemplate
             .AnimateLocalScale("", (0f, new Vector3(1.15f)), (0.25f, Vector3.One))
             .Animate("", AnimatedProperty.AnchoredPositionY, new Keyframe(0f, IconLift), new Keyframe(0.25f, 10f));
         return new AnimatorController("HubTabIcon")
+            .AddState(RestState, null)
             .AddState(ManagerFloatingBtn.LeftState, settle)
             .AddState(ManagerFloatingBtn.SelectedState, bob);
     }
