@@ -14,14 +14,16 @@ internal static class ItemButtons
         return button;
     }
 
-    /// <summary>Destroys every button in the slots and empties them.</summary>
+    /// <summary>Destroys every button in the slots and empties them; they are hidden at once, so the rows lay out
+    /// without them in the frame they go.</summary>
     public static void DestroyAll(SceneObject?[] buttons)
     {
         for (var i = 0; i < buttons.Length; i++)
         {
-            if (buttons[i].Exists())
+            if (buttons[i] is { } button && button.Exists())
             {
-                Scene.Destroy(buttons[i]!);
+                button.SetActive(false);
+                Scene.Destroy(button);
             }
 
             buttons[i] = null;
