@@ -28,20 +28,20 @@ public static class MainMenuUITemplate
         screen.TextTicket = HubNodes.Counter(root, "Tickets", MenuArt.Star, Theme.Colors.Day, "0", 0f, -260f);
         screen.TextTicketBoardGame = HubNodes.Counter(root, "BoardGameTickets", MenuArt.Lantern, Color.White, "0", 330f, -260f);
 
-        var map = root.Child("Map").AnchorAt(0.5f, 1f).Size(620f, 640f).At(0f, -720f).Panel(Theme.Panels.Raised);
-        screen.IconLevels = MenuNodes.Decor(map.Child("IconLevels").AnchorAt(0.5f, 0.5f).Size(420f, 420f).At(0f, 40f)
+        var map = root.Child("Map").AnchorAt(0.5f, 1f).Size(640f, 640f).At(0f, -400f).Panel(Theme.Panels.Raised);
+        screen.IconLevels = MenuNodes.Decor(map.Child("IconLevels").AnchorAt(0.5f, 0.5f).Size(360f, 360f).At(0f, 50f)
             .Image(Color.White, HubArt.Load(HubArt.Map(1)))).Object.GetComponent<Image>();
         screen.TextLevel = map.Child("TextLevel").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 90f).At(0f, 36f)
             .Label("", Theme.TypeSize.Heading, Theme.Colors.Text).Object.GetComponent<Label>();
 
-        var stepper = root.Child("Stepper").AnchorAt(0.5f, 1f).Size(700f, 140f).At(0f, -1130f);
+        var stepper = root.Child("Stepper").AnchorAt(0.5f, 1f).Size(700f, 140f).At(0f, -1080f);
         MenuNodes.RoundButton(stepper, "ButtonPrevLevel", MenuArt.ChevronLeft, 130f, screen.ClickButtonPrevLevel).AnchorAt(0f, 0.5f).At(65f, 0f);
         MenuNodes.RoundButton(stepper, "ButtonNextLevel", MenuArt.ChevronRight, 130f, screen.ClickButtonNextLevel).AnchorAt(1f, 0.5f).At(-65f, 0f);
         screen.TextLevelRun = MenuInput.Build(stepper.Child("TextLevelRun").AnchorAt(0.5f, 0.5f).Size(360f, 130f), "Level", Theme.TypeSize.Heading, InputContentType.Standard);
         screen.TextLevelRun.OnEndEdit.AddListener(screen.EndEditLevel);
 
         MenuNodes.PillButton(root, "ButtonPlay", Theme.Buttons.Primary, "Play", Theme.TypeSize.Heading, screen.PlayButton)
-            .AnchorAt(0.5f, 1f).Size(560f, 170f).At(0f, -1320f);
+            .AnchorAt(0.5f, 1f).Size(560f, 170f).At(0f, -1260f);
 
         var modes = root.Child("Modes").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 320f).At(0f, 120f);
         ModeButton(modes, "ButtonPvP", "Duel", screen.ClickButtonPvP, -340f, 170f);

@@ -40,7 +40,7 @@ public static class ShopUITemplate
         var (picture, amount, name) = Offers[index];
         var card = root.Child("ShopItem" + index).Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-100f, 300f).At(0f, y).Panel(Theme.Panels.Raised);
         var item = card.Add<ShopItem>();
-        item.ImageItem = MenuNodes.Decor(card.Child("ImageItem").AnchorAt(0f, 0.5f).Size(200f, 200f).At(140f, 0f).Image(Color.White, MenuArt.Load(picture)))
+        item.ImageItem = MenuNodes.Decor(card.Child("ImageItem").AnchorAt(0f, 0.5f).Size(200f, 200f).At(40f, 0f).Image(Color.White, MenuArt.Load(picture)))
             .Object.GetComponent<Image>();
         item.TextValueITem = card.Child("TextValueITem").AnchorAt(0f, 0.5f).Pivot(0f, 0.5f).Size(320f, 90f).At(270f, 30f)
             .Label(amount, Theme.TypeSize.Heading, Theme.Colors.Day, TextAlignment.Left).Object.GetComponent<Label>();

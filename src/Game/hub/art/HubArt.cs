@@ -21,12 +21,16 @@ public static class HubArt
     public const string Card = "UI/Hub/Card";
     public const string Slot = "UI/Hub/Slot";
     public const string Mist = "UI/Hub/Mist";
+    public const string Gem = "UI/Hub/Gem";
 
     /// <summary>The number of evolution stage sprites, "UI/Hub/Evolve/Stage1" and on.</summary>
     public const int Stages = 6;
 
     /// <summary>The level maps, "UI/Hub/Maps/Map0" to "Map9"; map 0 is the training ground of level 0.</summary>
     public const int Maps = 10;
+
+    /// <summary>A map's side; the main menu shows it at this native size.</summary>
+    public const int MapSize = 360;
 
     public static string Stage(int stage) => $"UI/Hub/Evolve/Stage{stage}";
 
@@ -53,6 +57,7 @@ public static class HubArt
         White(resources, TabDeath, HubShapes.Skull());
         White(resources, TabEvolve, HubShapes.Evolve());
         White(resources, Lock, HubShapes.Lock());
+        White(resources, Gem, PolygonShape.Regular(new Vector2(64f), 54f, 6, 30f).Subtract(PolygonShape.Regular(new Vector2(64f), 30f, 6, 30f).Outline(6f)));
 
         for (var stage = 1; stage <= Stages; stage++)
         {
@@ -63,7 +68,7 @@ public static class HubArt
         for (var map = 0; map < Maps; map++)
         {
             var index = map;
-            resources.RegisterAsset(Map(map), () => new Sprite(Map(index), 240, 240, MapRecipe(index)));
+            resources.RegisterAsset(Map(map), () => new Sprite(Map(index), MapSize, MapSize, MapRecipe(index)));
         }
 
         HubItemCatalogue.RegisterIcons(runtime);
@@ -96,15 +101,15 @@ public static class HubArt
         var hour = index / (float)(Maps - 1);
         var sky = Color.Lerp(Color.FromHex("#F2A541"), Theme.Colors.Sky, hour);
         var land = Color.Lerp(Color.FromHex("#7DD39A"), Color.FromHex("#3E6E7A"), hour);
-        var frame = new RoundedRectShape(new Rect(8f, 8f, 224f, 224f), 40f);
-        var hill = new EllipseShape(new Vector2(80f + (index * 9f % 80f), 230f), new Vector2(150f, 70f + (index % 3 * 18f)));
-        var tree = new PolygonShape([new Vector2(150f, 100f + (index % 4 * 8f)), new Vector2(128f, 160f), new Vector2(172f, 160f)]);
+        var frame = new RoundedRectShape(new Rect(12f, 12f, 336f, 336f), 60f);
+        var hill = new EllipseShape(new Vector2(120f + (index * 13.5f % 120f), 345f), new Vector2(225f, 105f + (index % 3 * 27f)));
+        var tree = new PolygonShape([new Vector2(225f, 150f + (index % 4 * 12f)), new Vector2(192f, 240f), new Vector2(258f, 240f)]);
         return new LayeredRecipe(
-            new ShadowLayer(frame, Theme.Colors.Shadow, 8f, new Vector2(0f, 5f)),
-            new FillLayer(frame, LinearGradientPaint.Vertical(8f, 232f, sky, Color.Lerp(sky, Color.White, 0.25f))),
-            new FillLayer(new CircleShape(new Vector2(70f + (index * 13f % 100f), 70f), 22f).Intersect(frame), Color.Lerp(Theme.Colors.Day, Color.White, hour)),
+            new ShadowLayer(frame, Theme.Colors.Shadow, 12f, new Vector2(0f, 7.5f)),
+            new FillLayer(frame, LinearGradientPaint.Vertical(12f, 348f, sky, Color.Lerp(sky, Color.White, 0.25f))),
+            new FillLayer(new CircleShape(new Vector2(105f + (index * 19.5f % 150f), 105f), 33f).Intersect(frame), Color.Lerp(Theme.Colors.Day, Color.White, hour)),
             new FillLayer(hill.Intersect(frame), land),
-            new FillLayer(tree.Union(new RectShape(new Rect(146f, 158f, 8f, 20f))).Intersect(frame), Color.Lerp(land, Color.Black, 0.35f)),
-            new StrokeLayer(frame, 6f, Theme.Colors.PanelEdge));
+            new FillLayer(tree.Union(new RectShape(new Rect(219f, 237f, 12f, 30f))).Intersect(frame), Color.Lerp(land, Color.Black, 0.35f)),
+            new StrokeLayer(frame, 9f, Theme.Colors.PanelEdge));
     }
 }

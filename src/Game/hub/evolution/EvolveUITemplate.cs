@@ -58,8 +58,8 @@ public static class EvolveUITemplate
         var item = card.Add<EvolveItem>();
         var button = card.Add<Button>();
         button.TargetGraphic = card.Object.GetComponent<Image>();
-        MenuNodes.Decor(card.Child("Padlock").AnchorAt(0f, 0.5f).Size(80f, 80f).At(95f, 0f).Image(Theme.Colors.Disabled, HubArt.Load(HubArt.Lock)));
-        item.Icon = MenuNodes.Decor(card.Child("Icon").AnchorAt(0f, 0.5f).Size(140f, 140f).At(95f, 0f).Image(Color.White)).Object.GetComponent<Image>();
+        MenuNodes.Decor(card.Child("Padlock").AnchorAt(0f, 0.5f).Size(80f, 80f).At(44f, 0f).Image(Theme.Colors.Disabled, HubArt.Load(HubArt.Lock)));
+        item.Icon = MenuNodes.Decor(card.Child("Icon").AnchorAt(0f, 0.5f).Size(140f, 140f).At(20f, 0f).Image(Color.White)).Object.GetComponent<Image>();
         item.Icon!.Enabled = false;
         item.TextName = card.Child("TextName").Stretch().Offsets(180f, 0f, 20f, 0f)
             .Label("", Theme.TypeSize.Large, Theme.Colors.Text, TextAlignment.Left).Object.GetComponent<Label>();

@@ -11,7 +11,7 @@ namespace Game.Hub;
 /// </summary>
 public static class FaceAnimationUITemplate
 {
-    private const float TabWidth = 196f;
+    private const float TabWidth = 188f;
     private const float IconSize = 112f;
     private const float IconLift = 34f;
 
@@ -70,16 +70,17 @@ public static class FaceAnimationUITemplate
     {
         var page = root.Child(name).Stretch().Offsets(0f, Theme.Metrics.TabBarHeight + 60f, 0f, 0f);
         var card = page.Child("Card").AnchorAt(0.5f, 0.5f).Size(820f, 900f).Panel(Theme.Panels.Popup);
-        MenuNodes.Decor(card.Child("Emblem").AnchorAt(0.5f, 1f).Size(360f, 360f).At(0f, -280f).Image(Theme.Colors.AccentLight, HubArt.Load(emblem)));
-        card.Child("Heading").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-60f, 110f).At(0f, -520f).Label(heading, Theme.TypeSize.Heading, Theme.Colors.Text);
-        card.Child("Line").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-100f, 140f).At(0f, -650f).Label(line, Theme.TypeSize.Body, Theme.Colors.TextMuted);
+        MenuNodes.Decor(card.Child("Emblem").AnchorAt(0.5f, 1f).Size(320f, 320f).At(0f, -110f).Image(Theme.Colors.AccentLight, HubArt.Load(emblem)));
+        card.Child("Heading").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-60f, 110f).At(0f, -480f).Label(heading, Theme.TypeSize.Heading, Theme.Colors.Text);
+        card.Child("Line").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-100f, 160f).At(0f, -610f).Label(line, Theme.TypeSize.Body, Theme.Colors.TextMuted);
         return page.Inactive().Object;
     }
 
     private static (SceneObject Image, SceneObject Icon, SceneObject Label, SceneObject Lock, Button Button) Tab(
         UINode bar, int index, string name, string icon, Action select, AnimatorController icons, Sprite plate)
     {
-        var tab = bar.Child("Tab" + name).AnchorAt((index + 0.5f) / 5f, 0.5f).Size(TabWidth, 170f).Image(Color.White, plate, ImageType.Sliced);
+        var across = (index + 0.5f) / 5f;
+        var tab = bar.Child("Tab" + name).Anchors(across, 0.5f, across, 0.5f).Pivot(0.5f, 0.5f).Size(TabWidth, 170f).Image(Color.White, plate, ImageType.Sliced);
         var button = MenuNodes.Press(tab, select);
         var logo = MenuNodes.Decor(tab.Child("Log" + name).AnchorAt(0.5f, 0.5f).Size(IconSize, IconSize).At(0f, 10f).Image(Theme.Colors.Text, HubArt.Load(icon)));
         logo.Add<Animator>().Controller = icons;
