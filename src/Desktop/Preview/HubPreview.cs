@@ -10,11 +10,12 @@ namespace Desktop;
 
 /// <summary>
 /// The hub's screens for <c>--preview</c>: over the app alone, the hub's managers come as the hub's scene brings
-/// them, a player who has come some way (a few items in stock, level 6 reached) is set up, and one screen opens.
+/// them, a player who has come some way (a few items in stock, an amulet equipped, level 6 reached) is set up, and one screen opens.
 /// </summary>
 internal static class HubPreview
 {
     private const string Stock = "Stock";
+    private const string Equipped = "Equipped";
 
     private static readonly Dictionary<string, Action> Screens = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -22,7 +23,7 @@ internal static class HubPreview
         ["hub-mode"] = static () => AppManager.Instance!.Show<MenuGameModeUI>().SetLevel(7),
         ["hub-top"] = static () => AppManager.Instance!.Show<WendrakeTop>(),
         ["hub-tabs"] = static () => AppManager.Instance!.Show<FaceAnimationUI>(),
-        ["equipment"] = static () => EquipmentManager.Instance!.ShowUI(EquipementUI.Path, "Hero", Stock, "Equipped"),
+        ["equipment"] = static () => EquipmentManager.Instance!.ShowUI(EquipementUI.Path, "Hero", Stock, Equipped),
         ["evolution"] = static () => EvolveManager.Instance!.ShowUI(),
         ["order-cards"] = static () => Offer(OrderCardManager.Instance!).ShowUI(OrderCardUI.Path, Stock),
         ["coin-shop"] = static () => Offer(Scene.FindObjectOfType<ShopCoinManager>()!).ShowUI(ShopCoinUI.Path, Stock),
@@ -46,6 +47,7 @@ internal static class HubPreview
             stock.Inventorys!.Add(new EquipmentInventoryItemSaveData { Alias = alias, Level = 1, Quantity = quantity });
         }
 
+        saves.EquipmentData.GetInvetory(Equipped)!.Inventorys!.Add(new EquipmentInventoryItemSaveData { Alias = "Amulet", Level = 2, Quantity = 1 });
         Screens[name]();
     }
 

@@ -14,6 +14,7 @@ public static class FaceAnimationUITemplate
     private const float TabWidth = 188f;
     private const float IconSize = 112f;
     private const float IconLift = 34f;
+    private const int HomeIndex = 2;
 
     /// <summary>Where an icon waits before its tab has been chosen or left.</summary>
     public const string RestState = "Rest";
@@ -45,7 +46,7 @@ public static class FaceAnimationUITemplate
 
         var shop = Tab(bar, 0, "Shop", HubArt.TabShop, manager.CheckFirst, icons, manager.Inactive);
         var equipment = Tab(bar, 1, "Gear", HubArt.TabEquipment, manager.CheckFirstMinse, icons, manager.Inactive);
-        var home = Tab(bar, 2, "Home", HubArt.TabHome, manager.CheckCenter, icons, manager.Inactive);
+        var home = Tab(bar, HomeIndex, "Home", HubArt.TabHome, manager.CheckCenter, icons, manager.Inactive);
         var death = Tab(bar, 3, "Graves", HubArt.TabDeath, manager.CheckSecond, icons, manager.Inactive);
         var evolve = Tab(bar, 4, "Evolve", HubArt.TabEvolve, manager.CheckThird, icons, manager.Inactive);
         (manager.FirstBtn, manager.LogFirst, manager.TextFirst, manager.LockShope, manager.shopbtn) = shop;
@@ -76,7 +77,7 @@ public static class FaceAnimationUITemplate
         return page.Inactive().Object;
     }
 
-    private static (SceneObject Image, SceneObject Icon, SceneObject Label, SceneObject Lock, Button Button) Tab(
+    private static (SceneObject Image, SceneObject Icon, SceneObject Label, SceneObject? Lock, Button Button) Tab(
         UINode bar, int index, string name, string icon, Action select, AnimatorController icons, Sprite plate)
     {
         var across = (index + 0.5f) / 5f;
@@ -86,8 +87,10 @@ public static class FaceAnimationUITemplate
         logo.Add<Animator>().Controller = icons;
         var label = tab.Child("Text" + name).Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 44f).At(0f, 8f)
             .Label(name, Theme.TypeSize.Caption, Theme.Colors.TextOnAccent).Inactive();
-        var padlock = MenuNodes.Decor(tab.Child("Lock" + name).AnchorAt(0.5f, 0.5f).Size(96f, 96f).Image(Theme.Colors.TextMuted, HubArt.Load(HubArt.Lock))).Inactive();
-        return (tab.Object, logo.Object, label.Object, padlock.Object, button);
+        // Home is always open, so it has no lock.
+        var padlock = index == HomeIndex ? null
+            : MenuNodes.Decor(tab.Child("Lock" + name).AnchorAt(0.5f, 0.5f).Size(96f, 96f).Image(Theme.Colors.TextMuted, HubArt.Load(HubArt.Lock))).Inactive().Object;
+        return (tab.Object, logo.Object, label.Object, padlock, button);
     }
 
     /// <summary>The selected tab's icon pops up and bobs gently; a tab that is left lets its icon sink back; until then it rests.</summary>
