@@ -22,5 +22,6 @@ public static class GameContent
         Hub.SplashUITemplate.Register(runtime);
         Hub.MainUITemplate.Register(runtime);
         Hub.HubContent.Register(runtime);
+        Pebblekit.KitContent.Register(runtime);
     }
 }

@@ -4,14 +4,11 @@ namespace Game.Duskfang;
 
 /// <summary>The level table: a JSON array of rows, read through the key "elements".</summary>
 [Serializable]
-public sealed class DuskfangLevelContainer
+public sealed partial class DuskfangLevelContainer
 {
     public List<DuskfangLevelElement> elements = [];
 
     /// <exception cref="System.Text.Json.JsonException">The text is not an array of rows.</exception>
     public static DuskfangLevelContainer Parse(string text) =>
         new() { elements = PlainJson.FromJsonArray<DuskfangLevelElement>(text, "elements") };
-
-    /// <summary>The highest level of the rows; 0 without rows.</summary>
-    public int GetTotalLevel() => elements is { Count: > 0 } ? elements.Max(e => e.level) : 0;
 }

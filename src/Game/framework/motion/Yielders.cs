@@ -1,15 +1,17 @@
+using System.Collections.Concurrent;
 using Engine;
 
 namespace Game.Framework;
 
 /// <summary>
 /// Shared wait objects, so that routines waiting the same number of seconds yield one object instead of making
-/// one per wait. The engine's waits hold no progress, which is what makes sharing them safe. Main thread only.
+/// one per wait. The engine's waits hold no progress, which is what makes sharing them safe, also between
+/// runtimes on different threads.
 /// </summary>
 public static class Yielders
 {
     // Keyed by the exact duration; entries are never removed, one per distinct duration ever asked for.
-    private static readonly Dictionary<float, WaitSeconds> _timeInterval = new(100);
+    private static readonly ConcurrentDictionary<float, WaitSeconds> _timeInterval = new(concurrencyLevel: -1, capacity: 100);
 
     private static readonly WaitEndOfFrame _endOfFrame = new();
 
@@ -23,14 +25,5 @@ public static class Yielders
     public static WaitFrame PhysicsStep => _physicsStep;
 
     /// <summary>The shared wait for this many seconds on the scaled clock.</summary>
-    public static WaitSeconds Get(float seconds)
-    {
-        if (!_timeInterval.TryGetValue(seconds, out var wait))
-        {
-            wait = new WaitSeconds(seconds);
-            _timeInterval.Add(seconds, wait);
-        }
-
-        return wait;
-    }
+    public static WaitSeconds Get(float seconds) => _timeInterval.GetOrAdd(seconds, static s => new WaitSeconds(s));
 }
