@@ -28,7 +28,7 @@ public sealed class LevelPickerTests : IDisposable
         private readonly WendrakeMainMenu? _main = picker == Main ? HubGame.Open<WendrakeMainMenu>() : null;
         private readonly MenuGameModeUI? _mode = picker == Mode ? HubGame.Open<MenuGameModeUI>() : null;
 
-        public int Level => _main?.Level ?? _mode!.Level;
+        public int Level => _main?._level ?? _mode!._level;
 
         public string Typed => (_main?.TextLevelRun ?? _mode!.TextLevelRun)!.Text;
 
@@ -165,11 +165,11 @@ public sealed class LevelPickerTests : IDisposable
 
         menu.TextLevelRun!.Text = "abc";
         menu.UpdateTextLevel();
-        var afterWord = menu.Level;
+        var afterWord = menu._level;
         menu.TextLevelRun.Text = "7";
         menu.UpdateTextLevel();
 
-        Assert.Equal((4, 7, "Whispering Woods"), (afterWord, menu.Level, menu.TextLevel!.Text));
+        Assert.Equal((4, 7, "Whispering Woods"), (afterWord, menu._level, menu.TextLevel!.Text));
         Assert.Equal(DataFiles.Path, menu.TextPath!.Text);
     }
 

@@ -11,7 +11,7 @@ namespace Game.Wendrake;
 /// button and the ways to the settings, the messages and the hub's other modes. The level bound comes from the
 /// user record, held in memory only.
 /// </summary>
-public sealed class MainMenuUI : UIController, IScreen
+public sealed partial class MainMenuUI : UIController, IScreen
 {
     public static string Path => "Quillop/MainMenuUI";
 
@@ -53,8 +53,6 @@ public sealed class MainMenuUI : UIController, IScreen
     public Action? OnButtonWendrakeClick;
 
     public List<LevelMapMenu> LevelMapMenus = [];
-
-    public int Level => _level;
 
     public void SetLevel(int level)
     {

@@ -9,7 +9,7 @@ namespace Game.Hub;
 /// Runs the equipment screen: a tap on a stock item equips it, a tap on the equipped item puts it back, and every
 /// tap writes the equipment file. At most one item is equipped; the character wears its crown while one is.
 /// </summary>
-public sealed class EquipmentManager : SingletonMono<EquipmentManager>
+public sealed partial class EquipmentManager : SingletonMono<EquipmentManager>
 {
     public const string ArmorSlot = "Armor";
     public const string HatSlot = "Hat";
@@ -113,10 +113,6 @@ public sealed class EquipmentManager : SingletonMono<EquipmentManager>
 
     public void AddItem(EquipmentInventorySaveData inventory, string itemAlias, int levelItem, bool stackItem) =>
         InventoryRules.AddItem(inventory, itemAlias, levelItem, stackItem);
-
-    public void RemoveItem(EquipmentInventorySaveData inventory, int index) => InventoryRules.RemoveItem(inventory, index);
-
-    public bool CheckAvailable(EquipmentInventorySaveData inventory) => InventoryRules.CheckAvailable(inventory);
 
     public void MoveItem(EquipmentInventorySaveData from, EquipmentInventorySaveData to, int index, string itemAlias, int levelItem, bool stackItem) =>
         InventoryRules.MoveItem(from, to, index, itemAlias, levelItem, stackItem);

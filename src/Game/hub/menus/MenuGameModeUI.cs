@@ -27,8 +27,6 @@ public sealed class MenuGameModeUI : UIController, IScreen
 
     public Image? IconMap;
 
-    public int Level => _level;
-
     /// <summary>Shows the level and its map; the picture keeps the size of its frame.</summary>
     public void SetLevel(int level)
     {

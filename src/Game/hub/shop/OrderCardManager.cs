@@ -8,7 +8,7 @@ namespace Game.Hub;
 /// Runs the order cards: a tap on a stock item takes one away, a tap on a card of the first or second row orders
 /// it at level 1 or 2, each as an entry of its own. Nothing is charged. Inside a level the screen closes at once.
 /// </summary>
-public sealed class OrderCardManager : SingletonMono<OrderCardManager>, IListStringComponent
+public sealed partial class OrderCardManager : SingletonMono<OrderCardManager>, IListStringComponent
 {
     public int NumberEquipCard;
 
@@ -72,11 +72,6 @@ public sealed class OrderCardManager : SingletonMono<OrderCardManager>, IListStr
         shop1Buttons = ShopShelves.Sale(aliases, stock, screen.ItemTemplate, screen.CardContent1, 1, "1", stack: false, UpdateButton);
         shop2Buttons = ShopShelves.Sale(aliases, stock, screen.ItemTemplate, screen.CardContent2, 2, "2", stack: false, UpdateButton);
     }
-
-    public void AddItem(EquipmentInventorySaveData inventory, string itemAlias, int levelItem, bool stackItem) =>
-        InventoryRules.AddItem(inventory, itemAlias, levelItem, stackItem);
-
-    public void RemoveItem(EquipmentInventorySaveData inventory, int index) => InventoryRules.RemoveItem(inventory, index);
 
     private void Close()
     {

@@ -8,7 +8,7 @@ namespace Game.Hub;
 /// Runs the coin shop: a tap on a stock item takes one away, a tap on an item of the row adds one more of it
 /// to the stock, stacked on the entry it already has. Nothing is charged.
 /// </summary>
-public sealed class ShopCoinManager : Behaviour, IListStringComponent
+public sealed partial class ShopCoinManager : Behaviour, IListStringComponent
 {
     public int NumberEquipCard;
 
@@ -61,11 +61,6 @@ public sealed class ShopCoinManager : Behaviour, IListStringComponent
         inventoryButtons = ShopShelves.Stock(stock, screen.ItemTemplate, screen.Content, UpdateButton);
         shopButtons = ShopShelves.Sale(_saleItems.ConvertAll(static s => s.NameItem), stock, screen.ItemTemplate, screen.CardContent, 1, null, stack: true, UpdateButton);
     }
-
-    public void AddItem(EquipmentInventorySaveData inventory, string itemAlias, int levelItem, bool stackItem) =>
-        InventoryRules.AddItem(inventory, itemAlias, levelItem, stackItem);
-
-    public void RemoveItem(EquipmentInventorySaveData inventory, int index) => InventoryRules.RemoveItem(inventory, index);
 
     private void Close() => UIManager.Instance!.ReleaseUI(_equipementUI, true);
 
