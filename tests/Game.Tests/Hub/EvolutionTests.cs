@@ -76,3 +76,65 @@ public sealed class EvolutionScreenTests : IDisposable
         Assert.Same(screen.Content.GetChild(5), screen.ItemTransform!.Parent);
     }
 }
+
+/// <summary>The hub's tables taken from a copy of the resources, to break one.</summary>
+public sealed class HubTableFailureTests : IDisposable
+{
+    private readonly string _resources = Path.Combine(Path.GetTempPath(), "hub-evolve-" + Guid.NewGuid().ToString("N"));
+
+    public HubTableFailureTests() => CopyFolder(Path.Combine(AppContext.BaseDirectory, "Resources"), _resources);
+
+    public void Dispose() => Directory.Delete(_resources, recursive: true);
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData(null)]
+    public void A_missing_or_malformed_table_leaves_the_list_open_and_empty_and_says_why(string? text)
+    {
+        var table = Path.Combine(_resources, "Quillop", "Evolve.json");
+        if (text is null)
+        {
+            File.Delete(table);
+        }
+        else
+        {
+            File.WriteAllText(table, text);
+        }
+
+        using var game = GameHost.Launch(resourcesFolder: _resources);
+        game.Frame();
+        Scene.Instantiate(Resources.Load<SceneObject>(HubManagersTemplate.Path));
+
+        EvolveManager.Instance!.ShowUI();
+
+        var screen = EvolveManager.Instance.UI!;
+        Assert.True(screen.Exists());
+        Assert.Equal(0, screen.Content!.ChildCount);
+        Assert.Contains("The evolution list stays empty", Assert.Single(game.Errors), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_malformed_shop_table_stops_the_shop_before_its_view_opens()
+    {
+        File.WriteAllText(Path.Combine(_resources, "Quillop", "Shop.json"), "[{\"ID\":");
+        using var game = GameHost.Launch(resourcesFolder: _resources);
+        game.Frame();
+        Scene.Instantiate(Resources.Load<SceneObject>(HubManagersTemplate.Path));
+        var manager = game.FindComponent<ShopUIManager>()!;
+
+        Assert.Throws<System.Text.Json.JsonException>(() => manager.ShowUI(Game.Wendrake.ShopUI.Path));
+
+        Assert.False(manager.UI.Exists());
+        Assert.Null(game.FindComponent<Game.Wendrake.ShopUI>());
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+}
