@@ -181,8 +181,8 @@ public sealed class OrderCardAndCoinShopTests : IDisposable
         Orders.UpdateButton();
         _coinShop.UpdateButton();
 
-        Assert.Single(_hub.Game.Logs.Matching(LogLevel.Warning, "order cards have not been opened"));
-        Assert.Single(_hub.Game.Logs.Matching(LogLevel.Warning, "coin shop has not been opened"));
+        Assert.Single(_hub.Game.Logs.Matching(LogLevel.Warning, "order cards are not open"));
+        Assert.Single(_hub.Game.Logs.Matching(LogLevel.Warning, "coin shop is not open"));
         _hub.Game.Logs.ExpectNoErrors();
     }
 }

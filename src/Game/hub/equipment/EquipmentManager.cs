@@ -52,8 +52,6 @@ public sealed partial class EquipmentManager : SingletonMono<EquipmentManager>
             screen.InitBlankCard(NumberEquipCard);
         }
 
-        inventoryButtons = new SceneObject?[Equipment.GetInvetory(inventorySaveData)?.Inventorys?.Count ?? 0];
-        equipButtons = new SceneObject?[Equipment.GetInvetory(equipSaveData)?.Inventorys?.Count ?? 0];
         UpdateButton();
         if (screen.Character.Exists())
         {
@@ -63,12 +61,13 @@ public sealed partial class EquipmentManager : SingletonMono<EquipmentManager>
         UpdateSlots();
     }
 
-    /// <summary>Rebuilds the stock and equipped buttons; before any opening there is nothing to rebuild, and it says so.</summary>
+    /// <summary>Rebuilds the stock and equipped buttons, sized to the inventories; while the screen is not open there is
+    /// nothing to rebuild, and it says so.</summary>
     public void UpdateButton()
     {
         if (Inventories() is not (var stock, var equipped) || !_equipementUI.Exists())
         {
-            Log.Warning("The equipment screen has not been opened, so there are no item buttons to rebuild.");
+            Log.Warning("The equipment screen is not open, so there are no item buttons to rebuild.");
             return;
         }
 

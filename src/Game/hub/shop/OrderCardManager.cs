@@ -54,12 +54,12 @@ public sealed partial class OrderCardManager : SingletonMono<OrderCardManager>, 
         }
     }
 
-    /// <summary>Rebuilds the stock and both sale rows; before any opening there is nothing to rebuild, and it says so.</summary>
+    /// <summary>Rebuilds the stock and both sale rows; while the screen is not open there is nothing to rebuild, and it says so.</summary>
     public void UpdateButton()
     {
         if (SaveDataManager.Instance!.EquipmentData.GetInvetory(_invetorySaveData) is not { } stock || !_equipementUI.Exists())
         {
-            Log.Warning("The order cards have not been opened, so there are no item buttons to rebuild.");
+            Log.Warning("The order cards are not open, so there are no item buttons to rebuild.");
             return;
         }
 

@@ -46,12 +46,12 @@ public sealed partial class ShopCoinManager : Behaviour, IListStringComponent
         UpdateButton();
     }
 
-    /// <summary>Rebuilds the stock and the sale row; before any opening there is nothing to rebuild, and it says so.</summary>
+    /// <summary>Rebuilds the stock and the sale row; while the screen is not open there is nothing to rebuild, and it says so.</summary>
     public void UpdateButton()
     {
         if (SaveDataManager.Instance!.EquipmentData.GetInvetory(_invetorySaveData) is not { } stock || !_equipementUI.Exists())
         {
-            Log.Warning("The coin shop has not been opened, so there are no item buttons to rebuild.");
+            Log.Warning("The coin shop is not open, so there are no item buttons to rebuild.");
             return;
         }
 
