@@ -21,6 +21,7 @@ public static class GameContent
         Duskfang.MenuContent.Register(runtime);
         Hub.SplashUITemplate.Register(runtime);
         Hub.MainUITemplate.Register(runtime);
+        Hub.HubContent.Register(runtime);
         Pebblekit.KitContent.Register(runtime);
     }
 }
