@@ -7,8 +7,8 @@ namespace Game.Duskfang;
 
 /// <summary>
 /// The level-number screen: the player types the level to play. Start stores it as the detective mode's next
-/// level, points the main story at its first step of that level, and hands the number to the opener; without the
-/// detective mode's keeper it only hands the number on. Nothing here writes a save file.
+/// level, points the main story at its first step of that level, and hands the number to the opener. Nothing
+/// here writes a save file.
 /// </summary>
 public sealed class MenuSelectMapUI : UIController, IScreen
 {
@@ -20,29 +20,15 @@ public sealed class MenuSelectMapUI : UIController, IScreen
     public Action<int>? OnStartGameGameButtonClick;
 
     /// <summary>The detective mode's next level; without its keeper the card game's saved level, or nothing.</summary>
-    public void ShowSelect()
-    {
-        var level = DetectiveSaveDataManager.Instance?.DetectiveLevel ?? DuskfangSaveDataManager.Instance?.DuskfangSaveData.mainLevel;
-        _textSelect!.Text = level?.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
-    }
+    public void ShowSelect() => _textSelect!.Text = DetectiveSaveDataManager.Instance is null
+        ? DuskfangSaveDataManager.Instance?.DuskfangSaveData.mainLevel.ToString(CultureInfo.InvariantCulture) ?? string.Empty
+        : DetectiveLevelPick.Shown();
 
     public void ClickButtonStartGame()
     {
-        if (!int.TryParse(_textSelect!.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var level))
+        if (DetectiveLevelPick.TryPick(_textSelect!.Text, out var level))
         {
-            return;
+            OnStartGameGameButtonClick?.Invoke(level);
         }
-
-        if (DetectiveSaveDataManager.Instance is { } save)
-        {
-            save.DetectiveLevel = level;
-            var step = save.MainLevels.FindIndex(row => row.level == level);
-            if (step >= 0)
-            {
-                save.DetectiveSaveData.mainLevel = step + 1;
-            }
-        }
-
-        OnStartGameGameButtonClick?.Invoke(level);
     }
 }
