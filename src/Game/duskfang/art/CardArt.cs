@@ -36,6 +36,7 @@ public static class CardArt
     public const string ClearMark = "Duskfang/Card/ClearMark";
     public const string CatchStamp = "Duskfang/Card/CatchStamp";
     public const string Heart = "Duskfang/Heart";
+    public const string HeartSlot = "Duskfang/HeartSlot";
     public const string Moon = "Duskfang/Moon";
 
     /// <summary>How far the shadow sprite reaches past the card on each side.</summary>
@@ -76,6 +77,7 @@ public static class CardArt
         Add(runtime, CatchStamp, 240, 96, new Sketch().Stroke(Box(6, 6, 228, 84, 20), 8f, Heartred.WithAlpha(0.9f)));
         Add(runtime, Moon, 72, 72, CrescentMoon(38, 36, 30, MoonLight));
         Add(runtime, Heart, 72, 72, new Sketch().Inked(HeartShape(36, 38, 30), Heartred).Fill(Circle(24, 26, 6), Color.White.WithAlpha(0.6f)));
+        Add(runtime, HeartSlot, 72, 72, new Sketch().Fill(HeartShape(36, 38, 30), Color.Black.WithAlpha(0.25f)).Stroke(HeartShape(36, 38, 28), 3f, Heartred.WithAlpha(0.45f)));
     }
 
     public static Sprite Load(string path) =>

@@ -259,6 +259,9 @@ public sealed partial class Card : Behaviour, IPointerDownHandler, IPointerUpHan
         var t = _timeAnimation;
         _currentSequence.Kill();
         _canClick = false;
+
+        // Drawn over its neighbours, so that the lift of the flip reads as a lift and the marks it ends with stay in sight.
+        Transform.SetAsLastSibling();
         _currentSequence = Tweens.Sequence()
             .Append(Transform.TweenLocalRotation(new Vector3(0f, 90f, 0f), 1.2f * t).WithEase(Ease.InOutQuad))
             .Join(Transform.TweenLocalScale(_cardScale * 1.1f, 1.2f * t).WithEase(Ease.InOutQuad))
@@ -276,7 +279,10 @@ public sealed partial class Card : Behaviour, IPointerDownHandler, IPointerUpHan
                 _cardState = CardState.Show;
                 break;
             case CardState.Show:
+                // The revealed face takes the shown one's place at once; the reveal animation's first event shows
+                // it again, so no frame but the edge-on one shows the card without a face.
                 SetActive(objCardShow, false);
+                ShowRevealCard();
                 SetActive(objRevealAnimation, true);
                 _cardState = CardState.Reveal;
                 break;

@@ -47,7 +47,10 @@ public static class CardTemplate
         card.TextPosition = badge.Child("Position").Stretch(4f).Label("A1", Theme.TypeSize.Caption, Theme.Colors.TextOnAccent).Object.GetComponent<Label>();
 
         card.objCorrect = Mark(root, "Correct", CardArt.Correct, 84);
-        card.objLosingHeart = Mark(root, "LosingHeart", CardArt.LosingHeart, 84);
+
+        // The broken heart sits large over the revealed portrait, where the player's eye is and the clue stays
+        // clear, not on a corner that a neighbour could cover.
+        card.objLosingHeart = Mark(root, "LosingHeart", CardArt.LosingHeart, 120, 0.5f, 0.66f);
         var caught = root.Child("Catch").Size(250, 100).Image(Color.White, CardArt.Load(CardArt.CatchStamp));
         caught.Transform.LocalEulerAngles = new Vector3(0f, 0f, 12f);
         caught.Child("Caught").Stretch().Label("CAUGHT", Theme.TypeSize.Large, Theme.Colors.Danger);

@@ -18,6 +18,8 @@ public static class DuskfangMenuInGameTemplate
     /// <summary>How far the board may be dragged from its place at zoom 1: the cards stay in their area's middle.</summary>
     public const float MoveRange = 360f;
 
+    private const float BoardInset = 24f;
+
     public const float ProgressWidth = 560f;
 
     public const float ClaimWidth = 640f;
@@ -79,7 +81,8 @@ public static class DuskfangMenuInGameTemplate
         var area = root.Child("BoardArea").Stretch().Offsets(0f, BottomHeight, 0f, TopHeight);
         screen.BoardArea = area.Add<Mask>();
         screen.BoardArea.ShowMaskGraphic = false;
-        var board = area.Child("Board").Stretch();
+        // Inset, so that a card lifted by its flip at the area's edge is not cut off.
+        var board = area.Child("Board").Stretch(BoardInset);
         board.Add<UIGraphicsRaycastEmpty>();
         screen.Content = board.Transform;
         screen.contentDragZoom = board.Add<ContentDragZoom>();
@@ -109,8 +112,13 @@ public static class DuskfangMenuInGameTemplate
         screen.WolfNumber = Wolves(top);
     }
 
-    private static SceneObject Heart(UINode bar, int index) =>
-        bar.Child($"Heart{index}").AnchorAt(0f, 0.5f).Size(84f, 84f).At(Theme.Metrics.Margin + (index * 92f), 0f).Image(Color.White, CardArt.Load(CardArt.Heart));
+    // An empty slot under every heart, so that a lost heart leaves its place in sight.
+    private static SceneObject Heart(UINode bar, int index)
+    {
+        var x = Theme.Metrics.Margin + (index * 92f);
+        bar.Child($"HeartSlot{index}").AnchorAt(0f, 0.5f).Size(84f, 84f).At(x, 0f).Image(Color.White, CardArt.Load(CardArt.HeartSlot));
+        return bar.Child($"Heart{index}").AnchorAt(0f, 0.5f).Size(84f, 84f).At(x, 0f).Image(Color.White, CardArt.Load(CardArt.Heart));
+    }
 
     private static ProgressUI Progress(UINode top)
     {
