@@ -42,4 +42,4 @@ public sealed class RandomInputOfTheFirstHands() : RandomInputTests(seed: 2026_1
 
 public sealed class RandomInputOfTheSecondHands() : RandomInputTests(seed: 4);
 
-public sealed class RandomInputOfTheThirdHands() : RandomInputTests(seed: 5);
+public sealed class RandomInputOfTheThirdHands() : RandomInputTests(seed: 6);
