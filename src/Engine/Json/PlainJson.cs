@@ -108,7 +108,17 @@ public static class PlainJson
     private static TResult Read<TResult>(string text, Type type, Reading<TResult> read)
     {
         ArgumentNullException.ThrowIfNull(text);
-        var buffer = ArrayPool<byte>.Shared.Rent(StrictUtf8.GetByteCount(text));
+        int byteCount;
+        try
+        {
+            byteCount = StrictUtf8.GetByteCount(text);
+        }
+        catch (EncoderFallbackException e)
+        {
+            throw JsonText.NotUnicode(type, e);
+        }
+
+        var buffer = ArrayPool<byte>.Shared.Rent(byteCount);
         var length = StrictUtf8.GetBytes(text, buffer);
         try
         {
@@ -127,6 +137,11 @@ public static class PlainJson
         catch (JsonReadError e)
         {
             throw new JsonException($"The JSON for {type.Name} does not fit at {e.Path}: {e.Message}.", e.Path, null, null, e);
+        }
+        catch (InvalidOperationException e)
+        {
+            // The reader's text getters refuse an escaped lone surrogate.
+            throw JsonText.NotUnicode(type, e);
         }
         finally
         {
