@@ -33,12 +33,22 @@ public sealed partial class AppManager : SingletonMono<AppManager>
 
     public T? ShowUI<T>(string path, int layer) where T : UIController => UIManager.Instance!.ShowUIOnTop<T>(path, layer);
 
-    /// <summary>Replaces the whole file in the data folder with the text and a line end, atomically.</summary>
+    /// <summary>
+    /// Replaces the whole file in the data folder with the text and a line end, atomically. A failed write (a
+    /// full or read-only disk) is logged and leaves the file as it was; the caller keeps its record, and its
+    /// next save tries again.
+    /// </summary>
     public void SaveLog(string text, string fileName)
     {
         ArgumentNullException.ThrowIfNull(text);
-        Log.Info(DataFiles.Path);
-        DataFiles.WriteTextAtomic(fileName, text + "\n");
+        try
+        {
+            DataFiles.WriteTextAtomic(fileName, text + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The file \"{fileName}\" could not be saved; the game keeps its progress and saves again next time. {e.Message}");
+        }
     }
 
     /// <summary>The whole text of a file in the data folder, or empty text when there is none.</summary>
@@ -73,6 +83,7 @@ public sealed partial class AppManager : SingletonMono<AppManager>
     {
         Time.TargetFrameRate = 60;
         Scene.KeepAlive(SceneObject);
+        Log.Info($"The game keeps its files in {DataFiles.Path}");
         if (!StartLua)
         {
             return;

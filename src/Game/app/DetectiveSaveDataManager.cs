@@ -37,11 +37,7 @@ public sealed class DetectiveSaveDataManager : SingletonMono<DetectiveSaveDataMa
     /// </summary>
     public void LoadData()
     {
-        var text = AppManager.Instance!.LoadLog(SaveFile.GamePlay);
-        if (text.Length > 0)
-        {
-            DetectiveSaveData = SaveFile.Parse<DetectiveSaveData>(SaveFile.GamePlay, text) ?? DetectiveSaveData;
-        }
+        DetectiveSaveData = SaveFile.Load(SaveFile.GamePlay, PlainJson.FromJson<DetectiveSaveData>, DetectiveSaveData, DetectiveSaveData);
 
         DetectiveSaveData.mainLevel = Math.Max(DetectiveSaveData.mainLevel, 1);
         LoadMainStoryData();

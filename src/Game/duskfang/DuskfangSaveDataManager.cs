@@ -36,8 +36,7 @@ public sealed partial class DuskfangSaveDataManager : SingletonMono<DuskfangSave
     /// </summary>
     public void LoadData()
     {
-        var text = AppManager.Instance!.LoadLog(SaveFile.GamePlay);
-        DuskfangSaveData = text.Length == 0 ? new DuskfangSaveData() : SaveFile.Parse<DuskfangSaveData>(SaveFile.GamePlay, text) ?? DuskfangSaveData;
+        DuskfangSaveData = SaveFile.Load(SaveFile.GamePlay, PlainJson.FromJson<DuskfangSaveData>, new DuskfangSaveData(), DuskfangSaveData);
         DuskfangSaveData.mainLevel = Math.Max(DuskfangSaveData.mainLevel, 1);
         DuskfangSaveData.storyLevel = Math.Max(DuskfangSaveData.storyLevel, 1);
         LoadMainStoryData();
