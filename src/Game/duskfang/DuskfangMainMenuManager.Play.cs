@@ -19,7 +19,8 @@ public sealed partial class DuskfangMainMenuManager
     /// and not used); level 1 when none has any.</summary>
     private static int FindLevelWithCards(int savedLevel)
     {
-        var level = savedLevel;
+        // From 1, and below the largest number, so the search neither runs up from far below nor wraps around.
+        var level = Math.Clamp(savedLevel, 1, int.MaxValue - 1);
         var rows = DuskfangLevelHelper.LoadLevel(level);
         while (rows.Count == 0)
         {

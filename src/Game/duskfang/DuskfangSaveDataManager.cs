@@ -37,8 +37,8 @@ public sealed partial class DuskfangSaveDataManager : SingletonMono<DuskfangSave
     public void LoadData()
     {
         DuskfangSaveData = SaveFile.Load(SaveFile.GamePlay, PlainJson.FromJson<DuskfangSaveData>, new DuskfangSaveData(), DuskfangSaveData);
-        DuskfangSaveData.mainLevel = Math.Max(DuskfangSaveData.mainLevel, 1);
-        DuskfangSaveData.storyLevel = Math.Max(DuskfangSaveData.storyLevel, 1);
+        DuskfangSaveData.mainLevel = DuskfangSaveData.ClampLevel(DuskfangSaveData.mainLevel);
+        DuskfangSaveData.storyLevel = DuskfangSaveData.ClampLevel(DuskfangSaveData.storyLevel);
         LoadMainStoryData();
         LoadName();
     }
