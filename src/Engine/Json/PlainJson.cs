@@ -76,7 +76,8 @@ public static class PlainJson
 
     /// <summary>
     /// Reads a top-level JSON array as the list member <paramref name="key"/> of a one-key wrapper object,
-    /// which is how every game table is read: null reads as an empty list, and errors name the key.
+    /// which is how every game table is read: null reads as an empty list, a null row is refused, and errors
+    /// name the key.
     /// </summary>
     public static List<T> FromJsonArray<T>(string text, string key)
     {
@@ -95,7 +96,14 @@ public static class PlainJson
                 throw e.At("." + key);
             }
 
-            return rows!;
+            // A table's code reads every row's fields, so a null row would fail far from the file it came from.
+            var nullRow = rows!.FindIndex(row => row is null);
+            if (nullRow >= 0)
+            {
+                throw new JsonReadError("null is not a row").At($"[{nullRow}]").At("." + key);
+            }
+
+            return rows;
         });
     }
 

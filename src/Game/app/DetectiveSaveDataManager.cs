@@ -52,7 +52,7 @@ public sealed class DetectiveSaveDataManager : SingletonMono<DetectiveSaveDataMa
             return;
         }
 
-        MainLevels = MainStoryTable.Parse(LoadConfigData("MainStory")).mainStoryDatas;
+        MainLevels = TableText.ReadOr("LevelDetective/MainStory", text => MainStoryTable.Parse(text).mainStoryDatas, [], "the main story has no steps");
     }
 
     /// <summary>A detective table: "LevelDetective/{name}.txt" in the data folder first, else the resource.</summary>

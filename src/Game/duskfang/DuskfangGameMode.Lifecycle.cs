@@ -89,7 +89,7 @@ public sealed partial class DuskfangGameMode
         _currentLevel = level;
         if (_duskfangStoryLevelElements.Count == 0)
         {
-            Log.Error($"Level {level.ToString(CultureInfo.InvariantCulture)} has no cards in the level table, so no round starts.");
+            Log.Error($"Level {level.ToString(CultureInfo.InvariantCulture)} has no cards in the level table \"{DuskfangLevelHelper.TablePath}\", so no round starts.");
             return;
         }
 
@@ -307,9 +307,9 @@ public sealed partial class DuskfangGameMode
     // The debug level picker: the number becomes the saved level and starts at once.
     private void PickLevel(int level)
     {
-        level = DuskfangSaveData.ClampLevel(level);
         ResetValues();
         Log.Error("Pick level : " + level.ToString(CultureInfo.InvariantCulture));
+        level = DuskfangSaveData.ClampLevel(level);
         var saves = DuskfangSaveDataManager.Instance!;
         saves.DuskfangSaveData.mainLevel = level;
         saves.SaveData();

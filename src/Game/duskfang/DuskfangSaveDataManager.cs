@@ -13,6 +13,9 @@ public sealed partial class DuskfangSaveDataManager : SingletonMono<DuskfangSave
     /// <summary>The template the game-mode object is re-created from.</summary>
     public const string GameModeTemplatePath = "DuskfangGameMode";
 
+    /// <summary>Where the card game's tables are, in the resources and in the data folder.</summary>
+    public const string TableFolder = "LevelDuskfang/";
+
     public DuskfangSaveData DuskfangSaveData = new();
 
     /// <summary>The rows of "MainStory"; read once.</summary>
@@ -46,7 +49,7 @@ public sealed partial class DuskfangSaveDataManager : SingletonMono<DuskfangSave
     public void SaveData() => SaveFile.Write(DuskfangSaveData, SaveFile.GamePlay);
 
     /// <summary>A table of the card game: "LevelDuskfang/{name}.txt" in the data folder first, else the resource.</summary>
-    public string LoadConfigData(string tableName) => TableText.Read($"LevelDuskfang/{tableName}");
+    public string LoadConfigData(string tableName) => TableText.Read(TableFolder + tableName);
 
     public void LoadMainStoryData()
     {
@@ -55,12 +58,13 @@ public sealed partial class DuskfangSaveDataManager : SingletonMono<DuskfangSave
             return;
         }
 
-        MainLevels = MainStoryTable.Parse(LoadConfigData("MainStory")).mainStoryDatas;
+        MainLevels = TableText.ReadOr($"{TableFolder}MainStory", text => MainStoryTable.Parse(text).mainStoryDatas, [], "the main story has no steps");
     }
 
     public void LoadName()
     {
-        NameLevels = new DuskfangNameContainer { elements = PlainJson.FromJsonArray<DuskfangNameElement>(LoadConfigData("Name"), "elements") };
+        var names = TableText.ReadOr($"{TableFolder}Name", DuskfangNameContainer.ParseRows, [], "the cards keep the names the level table gives them");
+        NameLevels = new DuskfangNameContainer { elements = names };
         NameLevels.LoadGenderNames();
     }
 }

@@ -147,7 +147,7 @@ public sealed class FileRemoteConfig : IRemoteConfig
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new InvalidDataException($"The remote values file could not be read: {e.Message}", e);
+            throw new InvalidDataException($"The remote values file '{Path.GetFileName(_filePath)}' could not be read: {e.Message}", e);
         }
 
         try
@@ -155,7 +155,7 @@ public sealed class FileRemoteConfig : IRemoteConfig
             using var document = StrictJsonDocument.Parse(text);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                throw new InvalidDataException("The remote values file does not hold a JSON object.");
+                throw new InvalidDataException($"The remote values file '{Path.GetFileName(_filePath)}' does not hold a JSON object.");
             }
 
             foreach (var member in document.RootElement.EnumerateObject())
@@ -179,7 +179,7 @@ public sealed class FileRemoteConfig : IRemoteConfig
         }
         catch (JsonException e)
         {
-            throw new InvalidDataException($"The remote values file is not valid JSON ({Where(e)}).", e);
+            throw new InvalidDataException($"The remote values file '{Path.GetFileName(_filePath)}' is not valid JSON ({Where(e)}).", e);
         }
 
         return values;

@@ -40,7 +40,7 @@ public sealed class StoryLevelManager : Behaviour
     }
 
     public List<QuestStoryData> LoadQuestStoryData(string tableName) =>
-        QuestStoryContainer.Parse(AppManager.Instance!.LoadConfigData(TableFolder + tableName)).questStoryDatas;
+        TableText.Parse(TableFolder + tableName, text => QuestStoryContainer.Parse(text).questStoryDatas);
 
     /// <summary>The whole number the text spells, or 0.</summary>
     public int ParseInt(string text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
