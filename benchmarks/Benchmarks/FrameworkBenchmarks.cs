@@ -35,7 +35,7 @@ public class FrameworkBenchmarks
         _game = new GameHost();
         _game.Host.Player().SetScreen(1080, 2340);
         _game.Host.Player().SimulateNotch(132f, 90f);
-        _game.Runtime.Resources.RegisterTemplate("UI/Bench/Buttons", Buttons);
+        ScreenTemplates.Register(_game.Runtime, "Bench/Buttons", Buttons);
         var screen = UIManager.Instance!.ShowUIOnTop<BenchButtonsUI>("Bench/Buttons")!;
         UIAnimUtils.AssignAnimForChildButtons(screen.Transform);
         _popup = screen.Transform.Find("Grid")!;

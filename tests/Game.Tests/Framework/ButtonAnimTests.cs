@@ -15,8 +15,8 @@ public sealed class ButtonAnimTests : IDisposable
 
     public ButtonAnimTests()
     {
-        _game.Runtime.Resources.RegisterTemplate($"UI/{ButtonsPath}", BuildButtons);
-        _game.Runtime.Resources.RegisterTemplate($"UI/{PresetPath}", BuildPreset);
+        ScreenTemplates.Register(_game.Runtime, ButtonsPath, BuildButtons);
+        ScreenTemplates.Register(_game.Runtime, PresetPath, BuildPreset);
     }
 
     public void Dispose() => _game.Dispose();

@@ -12,7 +12,7 @@ public sealed class MaskTutorialTests : IDisposable
     private readonly GameHost _game = new();
     private readonly List<string> _clicks = [];
 
-    public MaskTutorialTests() => _game.Runtime.Resources.RegisterTemplate($"UI/{BoardPath}", BuildBoard);
+    public MaskTutorialTests() => ScreenTemplates.Register(_game.Runtime, BoardPath, BuildBoard);
 
     public void Dispose() => _game.Dispose();
 

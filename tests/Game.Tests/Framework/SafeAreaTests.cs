@@ -12,7 +12,7 @@ public sealed class SafeAreaTests : IDisposable
     private const float Tolerance = 1e-3f;
     private readonly GameHost _game = new();
 
-    public SafeAreaTests() => _game.Runtime.Resources.RegisterTemplate($"UI/{HeaderPath}", BuildHeader);
+    public SafeAreaTests() => ScreenTemplates.Register(_game.Runtime, HeaderPath, BuildHeader);
 
     public void Dispose() => _game.Dispose();
 

@@ -9,7 +9,7 @@ public sealed class ToggleTests : IDisposable
     private const string SwitchPath = "Test/Switch";
     private readonly GameHost _game = new();
 
-    public ToggleTests() => _game.Runtime.Resources.RegisterTemplate($"UI/{SwitchPath}", BuildSwitch);
+    public ToggleTests() => ScreenTemplates.Register(_game.Runtime, SwitchPath, BuildSwitch);
 
     public void Dispose() => _game.Dispose();
 

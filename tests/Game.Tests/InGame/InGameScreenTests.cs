@@ -224,7 +224,7 @@ public sealed class InGameScreenTests : IDisposable
     public void The_sheet_refresh_shows_the_loading_screen_logs_the_outcome_and_closes_it()
     {
         new SceneObject(nameof(DuskfangGoogleSheetHelper)).AddComponent<DuskfangGoogleSheetHelper>();
-        _session.Game.Runtime.Resources.RegisterTemplate("UI/" + DuskfangMenuInGameDetectiveUI.LoadingScreenPath, () => UINode.Screen<LoadingStandIn>("Loading", out _));
+        ScreenTemplates.Register(_session.Game.Runtime, DuskfangMenuInGameDetectiveUI.LoadingScreenPath, () => UINode.Screen<LoadingStandIn>("Loading", out _));
 
         _session.Player.Tap(Part("BottomBar/RefreshSheet"));
         var loading = Scene.FindObjectOfType<LoadingStandIn>();

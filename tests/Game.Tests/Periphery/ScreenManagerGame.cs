@@ -14,7 +14,7 @@ public sealed class ScreenManagerGame : IDisposable
     public ScreenManagerGame()
     {
         TestScreens.Register(Game.Runtime);
-        Game.Runtime.Resources.RegisterTemplate($"UI/{Failing}", () => UINode.Screen<FailingScreen>("Failing", out _));
+        ScreenTemplates.Register(Game.Runtime, Failing, () => UINode.Screen<FailingScreen>("Failing", out _));
         JournalScreen.Journal.Clear();
     }
 

@@ -1,0 +1,10 @@
+using Game.App;
+using Game.Hub;
+
+namespace Game.Duskfang;
+
+public abstract partial class DuskfangMainManagerBase<T> where T : DuskfangMainManagerBase<T>
+{
+    /// <summary>The hub's way in, which nothing takes.</summary>
+    public void CreateMainMenu() => HubEntry.Enter(GameModeContainer.Instance!.Manager!.Transform);
+}

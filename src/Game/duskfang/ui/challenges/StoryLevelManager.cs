@@ -1,0 +1,53 @@
+using System.Globalization;
+using Engine;
+using Game.App;
+
+namespace Game.Duskfang;
+
+/// <summary>Builds the challenge list from a "QuestStory" table: a tap on a group's button hands its level numbers, in table order, to the caller.</summary>
+public sealed class StoryLevelManager : Behaviour
+{
+    public const string TableFolder = "LevelDetective/";
+
+    [Serialized]
+    internal StoryLevelUI? _storyLevelUI;
+
+    public SceneObject[] inventoryButtons = [];
+
+    public SceneObject[] equipButtons = [];
+
+    public StoryLevelUI? StoryLevelUI => _storyLevelUI;
+
+    public void ShowUI(string path, string tableName, Action<List<int>>? action)
+    {
+        var table = new QuestStoryContainer { questStoryDatas = LoadQuestStoryData(tableName) };
+        var screen = AppManager.Instance!.ShowSafeTopUI<StoryLevelUI>(path);
+        _storyLevelUI = screen;
+        var rows = table.questStoryDatas;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (string.IsNullOrEmpty(rows[i].name))
+            {
+                continue;
+            }
+
+            var item = Scene.Instantiate(screen.ItemTemplate, screen.Content).GetComponent<StoryLevelItem>()!;
+            item.SceneObject.SetActive(true);
+            item.TextName!.Text = rows[i].name;
+            var levels = table.GroupLevels(i);
+            item.ButtonPlay!.OnClick.AddListener(() => action?.Invoke(levels));
+        }
+    }
+
+    public List<QuestStoryData> LoadQuestStoryData(string tableName) =>
+        TableText.Parse(TableFolder + tableName, text => QuestStoryContainer.Parse(text).questStoryDatas);
+
+    /// <summary>The whole number the text spells, or 0.</summary>
+    public int ParseInt(string text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
+
+    /// <summary>The text's number moved by the amount, or the text itself when it spells no whole number.</summary>
+    public string ChangeStringNumber(string text, int number) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
+            ? (n + number).ToString(CultureInfo.InvariantCulture)
+            : text;
+}
