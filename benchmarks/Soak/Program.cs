@@ -6,9 +6,10 @@ using Soak;
 var failures = args switch
 {
     ["kills", var kills] => SaveKills.Run(int.Parse(kills, System.Globalization.CultureInfo.InvariantCulture)),
-    ["inputs", var actions, var seeds] => RandomTouches.Run(
+    ["inputs", var actions, var seeds, .. var first] => RandomTouches.Run(
         int.Parse(actions, System.Globalization.CultureInfo.InvariantCulture),
-        int.Parse(seeds, System.Globalization.CultureInfo.InvariantCulture)),
+        int.Parse(seeds, System.Globalization.CultureInfo.InvariantCulture),
+        first is [var from] ? int.Parse(from, System.Globalization.CultureInfo.InvariantCulture) : 1),
     ["sheets", var sheets] => FuzzedSheets.Run(int.Parse(sheets, System.Globalization.CultureInfo.InvariantCulture)),
     _ => Usage(),
 };
@@ -16,6 +17,6 @@ return failures == 0 ? 0 : 1;
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Soak kills <count> | inputs <actions per seed> <seeds> | sheets <count>");
+    Console.Error.WriteLine("usage: Soak kills <count> | inputs <actions per seed> <seeds> [first seed] | sheets <count>");
     return 1;
 }

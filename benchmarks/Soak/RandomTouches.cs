@@ -11,11 +11,11 @@ namespace Soak;
 /// </summary>
 internal static class RandomTouches
 {
-    public static int Run(int actionsPerSeed, int seeds)
+    public static int Run(int actionsPerSeed, int seeds, int firstSeed)
     {
         var failures = 0;
         var rounds = 0;
-        for (var seed = 1; seed <= seeds; seed++)
+        for (var seed = firstSeed; seed < firstSeed + seeds; seed++)
         {
             using var game = GameHost.Launch(seed: seed);
             game.Host.Player().SetScreen(1080, 1920);
@@ -38,7 +38,7 @@ internal static class RandomTouches
             }
         }
 
-        Console.WriteLine($"{(long)actionsPerSeed * seeds} random actions over {seeds} seeds, {rounds} rounds entered: {failures} seeds failed.");
+        Console.WriteLine($"{(long)actionsPerSeed * seeds} random actions over seeds {firstSeed} to {firstSeed + seeds - 1}, {rounds} rounds entered: {failures} seeds failed.");
         return failures;
     }
 }

@@ -40,7 +40,7 @@ public abstract class RandomInputTests(int seed) : PlayerSession
 
 public sealed class RandomInputOfTheFirstHands() : RandomInputTests(seed: 2026_12_28);
 
-// Seed 4 used to go in and out of rounds through picks of level 0, which now start level 1; seed 6 goes in and out five times.
+// A seed whose touches go in and out of rounds several times.
 public sealed class RandomInputOfTheSecondHands() : RandomInputTests(seed: 6);
 
 public sealed class RandomInputOfTheThirdHands() : RandomInputTests(seed: 5);
