@@ -36,7 +36,7 @@ public class FrameworkBenchmarks
         _game.Host.Player().SetScreen(1080, 2340);
         _game.Host.Player().SimulateNotch(132f, 90f);
         ScreenTemplates.Register(_game.Runtime, "Bench/Buttons", Buttons);
-        var screen = UIManager.Instance!.ShowUIOnTop<BenchButtonsUI>("Bench/Buttons")!;
+        var screen = UIManager.Instance!.ShowUIOnTop<BenchButtonsUI>("Bench/Buttons");
         UIAnimUtils.AssignAnimForChildButtons(screen.Transform);
         _popup = screen.Transform.Find("Grid")!;
         _game.Host.Player().Script.Down(0, _game.Host.Player().ScreenPointOf(screen.Transform.Find("Grid/Button0")!.SceneObject));

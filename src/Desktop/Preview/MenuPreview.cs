@@ -27,6 +27,9 @@ internal sealed class MenuPreview : Behaviour
         ["loading"] = static () => AppManager.Instance!.Show<LoadingUI>(),
         ["daily-complete"] = static () => Open<DailyChallengeUI>().ShowDailyLevelCompletedUI(),
         ["splash"] = static () => DuskfangMainManager.Instance!.CreateMainMenu(),
+        ["confirm"] = KitPreview.Confirm,
+        ["rating"] = KitPreview.Rating,
+        ["coins"] = KitPreview.Coins,
     };
 
     private string _name = "";

@@ -34,8 +34,6 @@ public sealed partial class AppManager : SingletonMono<AppManager>
 
     public T ShowSafeTopUI<T>(string path, bool overlay = false) where T : UIController => ShowUI<T>(path, overlay, 0);
 
-    public T ShowSafeOverlayUI<T>(string path, bool overlay = false) where T : UIController => ShowUI<T>(path, overlay, 3);
-
     public T ShowUI<T>(string path, bool overlay, int layer) where T : UIController =>
         UIManager.Instance!.ShowUIOnTop<T>(path, overlay, layer);
 
@@ -77,14 +75,6 @@ public sealed partial class AppManager : SingletonMono<AppManager>
         {
             loading.SetActive(show);
         }
-    }
-
-    public void PauseGame(bool pause) => Time.TimeScale = pause ? 0f : 1f;
-
-    public void ResetApp(Action callback)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        callback();
     }
 
     protected override void Start()

@@ -176,7 +176,7 @@ public sealed class ButtonAnimTests : IDisposable
         Assert.All(chain.Skip(200), o => Assert.Null(o.GetComponent<ButtonAnimAssignee>()));
     }
 
-    private static UIController Show(string path) => UIManager.Instance!.ShowUIOnTop<PlainScreen>(path)!;
+    private static UIController Show(string path) => UIManager.Instance!.ShowUIOnTop<PlainScreen>(path);
 
     private static Transform Find(UIController screen, string path) =>
         screen.Transform.Find(path) ?? throw new InvalidOperationException($"No '{path}' under the screen.");

@@ -85,7 +85,7 @@ public sealed class MaskTutorialTests : IDisposable
 
     private (MaskTutorial Mask, Transform Board) Highlight(string target)
     {
-        var screen = UIManager.Instance!.ShowUIOnTop<BoardScreen>(BoardPath)!;
+        var screen = UIManager.Instance!.ShowUIOnTop<BoardScreen>(BoardPath);
         var board = screen.Transform.Find("Content")!;
         var instance = Scene.Instantiate(Resources.Load<SceneObject>(MaskTutorialTemplate.Path)!, board);
         instance.Transform.Position = board.Find(target)!.Position;

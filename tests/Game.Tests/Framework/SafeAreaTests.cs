@@ -71,7 +71,7 @@ public sealed class SafeAreaTests : IDisposable
     {
         Player.SetScreen(width, height);
         Player.SimulateNotch(notch, homeBar);
-        var screen = Manager.ShowUIOnTop<HeaderScreen>(HeaderPath)!;
+        var screen = Manager.ShowUIOnTop<HeaderScreen>(HeaderPath);
         _game.Frame();
 
         var header = ScreenRect(screen.Transform.Find("Header")!);

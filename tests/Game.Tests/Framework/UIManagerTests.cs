@@ -23,7 +23,7 @@ public sealed class UIManagerTests : IDisposable
     private static UIManager Manager => UIManager.Instance!;
 
     private static JournalScreen Show(string path, bool overlap = false, int layer = 0) =>
-        Manager.ShowUIOnTop<JournalScreen>(path, overlap, layer)!;
+        Manager.ShowUIOnTop<JournalScreen>(path, overlap, layer);
 
     [Fact]
     public void A_new_screen_is_made_from_its_template_under_its_layer_and_runs_active_then_start()

@@ -14,7 +14,7 @@ public sealed class InGameScreenTests : IDisposable
     public InGameScreenTests()
     {
         _session.Player.SetScreen(1080, 1920);
-        _screen = _session.Show<DuskfangMenuInGameDetectiveUI>(DuskfangMenuInGameDetectiveUI.Path);
+        _screen = _session.Show<DuskfangMenuInGameDetectiveUI>();
         _screen.ResetMenu();
         _session.Game.Seconds(1f);
         _session.Game.Audio.Clear();

@@ -8,7 +8,7 @@ namespace Game.App;
 /// switches are stored in the key-value settings on every change and read back when the service is created, so
 /// a player's choice survives a restart.
 /// </summary>
-public sealed class AudioManager : SingletonMono<AudioManager>
+public sealed partial class AudioManager : SingletonMono<AudioManager>
 {
     /// <summary>The template the service is made from.</summary>
     public const string TemplatePath = "AudioManager";
@@ -20,17 +20,19 @@ public sealed class AudioManager : SingletonMono<AudioManager>
     /// <summary>Seconds within which a second play of the same regular id is dropped.</summary>
     public const float RegularSoundInterval = 0.05f;
 
-    [Serialized]
-    private AudioSource[] _regularSoundAudioSources = [];
+    /// <summary>The sources shared out to regular ids (set in the template).</summary>
+    [field: Serialized]
+    public AudioSource[] RegularSoundAudioSources { get; set; } = [];
 
-    [Serialized]
-    private AudioSource[] _soundAudioSource = [];
+    /// <summary>One effect source per sound layer (set in the template).</summary>
+    [field: Serialized]
+    public AudioSource[] SoundAudioSources { get; set; } = [];
 
-    [Serialized]
-    private AudioSource? _musicAudioSource;
+    [field: Serialized]
+    public AudioSource? MusicAudioSource { get; set; }
 
-    [Serialized]
-    private ScriptableAudioConfig? _audioConfig;
+    [field: Serialized]
+    public ScriptableAudioConfig? AudioConfig { get; set; }
 
     private bool _isEnableSound = true;
     private bool _isEnableMusic = true;
@@ -40,32 +42,6 @@ public sealed class AudioManager : SingletonMono<AudioManager>
     private List<string> _regularAudioIds = [];
     private readonly Dictionary<string, AudioSource> _regularAudioSources = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _regularAudioLastTimePlay = new(StringComparer.Ordinal);
-
-    /// <summary>The sources shared out to regular ids (set in the template).</summary>
-    public AudioSource[] RegularSoundAudioSources
-    {
-        get => _regularSoundAudioSources;
-        set => _regularSoundAudioSources = value;
-    }
-
-    /// <summary>One effect source per sound layer (set in the template).</summary>
-    public AudioSource[] SoundAudioSources
-    {
-        get => _soundAudioSource;
-        set => _soundAudioSource = value;
-    }
-
-    public AudioSource? MusicAudioSource
-    {
-        get => _musicAudioSource;
-        set => _musicAudioSource = value;
-    }
-
-    public ScriptableAudioConfig? AudioConfig
-    {
-        get => _audioConfig;
-        set => _audioConfig = value;
-    }
 
     /// <summary>The id of the music last started; empty once it stops.</summary>
     public string CurrentMusicId => _currentMusicId;
@@ -110,19 +86,11 @@ public sealed class AudioManager : SingletonMono<AudioManager>
 
     public void PlaySfxTapButton() => PlaySound("ClickButton");
 
-    public void PlaySfxCloseUI() => PlaySound("CloseUIButton");
-
     public void PlaySfxCardDeal() => PlaySound("CardDeal");
 
     public void PlaySfxCardFlip() => PlaySound("CardFlip");
 
-    public void PlaySfxCat() => PlaySound("Cat");
-
-    public void PlaySfxWolf() => PlaySound("Wolf");
-
     public void PlaySfxConfetti() => PlaySound("Confetti");
-
-    public void PlaySfxLoseHeart() => PlaySound("LoseHeart");
 
     public void PlaySfxWin() => PlaySound("Win");
 
@@ -142,101 +110,49 @@ public sealed class AudioManager : SingletonMono<AudioManager>
             return;
         }
 
-        if (layer < 0 || layer >= _soundAudioSource.Length || !_soundAudioSource[layer].Exists())
+        if (layer < 0 || layer >= SoundAudioSources.Length || !SoundAudioSources[layer].Exists())
         {
             Log.Error($"[AudioManager] No sound source for layer {layer}; \"{audioId}\" is not played.");
             return;
         }
 
-        _soundAudioSource[layer].PlayOneShot(clip, volume);
-    }
-
-    /// <summary>A play on the id's own source, dropped when the same id played less than 0.05 s ago.</summary>
-    public void PlayRegularSound(string audioId, float volume = 1f)
-    {
-        if (!_isEnableSound)
-        {
-            return;
-        }
-
-        var clip = findAudioClipById(audioId);
-        if (!_regularAudioSources.TryGetValue(audioId, out var source))
-        {
-            PlaySound(audioId, volume, 0);
-            return;
-        }
-
-        var now = Time.TimeSinceStart;
-        if (now - _regularAudioLastTimePlay[audioId] < RegularSoundInterval)
-        {
-            return;
-        }
-
-        _regularAudioLastTimePlay[audioId] = now;
-        if (!ReferenceEquals(source.Clip, clip))
-        {
-            source.Clip = clip;
-            source.Volume = volume;
-        }
-
-        source.PlayOneShot(clip, volume);
+        SoundAudioSources[layer].PlayOneShot(clip, volume);
     }
 
     /// <summary>Starts the id's clip as looping music; with music switched off the source stays muted.</summary>
     public void PlayBackgroundMusic(string audioId)
     {
         _currentMusicId = audioId;
-        if (!_musicAudioSource.Exists())
+        if (!MusicAudioSource.Exists())
         {
             Log.Error($"[AudioManager] No music source; \"{audioId}\" is not played.");
             return;
         }
 
         var clip = findAudioClipById(audioId);
-        if (!ReferenceEquals(_musicAudioSource.Clip, clip))
+        if (!ReferenceEquals(MusicAudioSource.Clip, clip))
         {
-            _musicAudioSource.Clip = clip;
+            MusicAudioSource.Clip = clip;
         }
 
-        _musicAudioSource.Loop = true;
-        _musicAudioSource.Play();
+        MusicAudioSource.Loop = true;
+        MusicAudioSource.Play();
     }
 
     public void StopBackgroundMusic()
     {
         _currentMusicId = "";
-        if (_musicAudioSource.Exists())
+        if (MusicAudioSource.Exists())
         {
-            _musicAudioSource.Stop();
-        }
-    }
-
-    public void PlayBGMusic(bool on)
-    {
-        if (on)
-        {
-            PlayBackgroundMusic("MainBG");
-        }
-        else
-        {
-            StopBackgroundMusic();
+            MusicAudioSource.Stop();
         }
     }
 
     public void PauseMusicBg()
     {
-        if (_musicAudioSource.Exists())
+        if (MusicAudioSource.Exists())
         {
-            _musicAudioSource.Pause();
-        }
-    }
-
-    /// <summary>Resumes music paused by <see cref="PauseMusicBg"/>.</summary>
-    public void ResumeMusicBg()
-    {
-        if (_musicAudioSource.Exists())
-        {
-            _musicAudioSource.UnPause();
+            MusicAudioSource.Pause();
         }
     }
 
@@ -247,7 +163,7 @@ public sealed class AudioManager : SingletonMono<AudioManager>
         _regularAudioIds = regularAudioIds;
         IsEnableSound = Load(KEY_SOUND, true);
         IsEnableMusic = Load(KEY_MUSIC, true);
-        if (_regularSoundAudioSources.Length == 0)
+        if (RegularSoundAudioSources.Length == 0)
         {
             Log.Error("[AudioManager] No regular sound sources; regular ids play as plain sounds.");
             return;
@@ -255,7 +171,7 @@ public sealed class AudioManager : SingletonMono<AudioManager>
 
         for (var i = 0; i < _regularAudioIds.Count; i++)
         {
-            _regularAudioSources[_regularAudioIds[i]] = _regularSoundAudioSources[i % _regularSoundAudioSources.Length];
+            _regularAudioSources[_regularAudioIds[i]] = RegularSoundAudioSources[i % RegularSoundAudioSources.Length];
             _regularAudioLastTimePlay[_regularAudioIds[i]] = 0f;
         }
     }
@@ -282,7 +198,7 @@ public sealed class AudioManager : SingletonMono<AudioManager>
             return cached;
         }
 
-        var clip = _audioConfig?.Find(audioId);
+        var clip = AudioConfig?.Find(audioId);
         _audioClipCaches[audioId] = clip;
         return clip;
     }
@@ -299,28 +215,28 @@ public sealed class AudioManager : SingletonMono<AudioManager>
         _isEnableSound = Load(KEY_SOUND, true);
         _isEnableMusic = Load(KEY_MUSIC, true);
         _isEnableVibrate = Load(KEY_VIBRATE, true);
-        if (_musicAudioSource.Exists())
+        if (MusicAudioSource.Exists())
         {
-            _musicAudioSource.Mute = !_isEnableMusic;
+            MusicAudioSource.Mute = !_isEnableMusic;
         }
     }
 
     // A muted source is paused; an unmuted one is told to play (it sounds only when it has a clip).
     private void ApplyMusicSwitch()
     {
-        if (!_musicAudioSource.Exists())
+        if (!MusicAudioSource.Exists())
         {
             return;
         }
 
-        _musicAudioSource.Mute = !_isEnableMusic;
+        MusicAudioSource.Mute = !_isEnableMusic;
         if (_isEnableMusic)
         {
-            _musicAudioSource.Play();
+            MusicAudioSource.Play();
         }
         else
         {
-            _musicAudioSource.Pause();
+            MusicAudioSource.Pause();
         }
     }
 }

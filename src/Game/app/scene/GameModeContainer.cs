@@ -7,7 +7,7 @@ namespace Game.App;
 /// The scene roots under which the game modes place their managers and level objects. They exist from the
 /// first <see cref="InitGame"/> on; before it every accessor gives nothing.
 /// </summary>
-public sealed class GameModeContainer : SingletonMono<GameModeContainer>
+public sealed partial class GameModeContainer : SingletonMono<GameModeContainer>
 {
     private SceneObject? _managers;
     private SceneObject? _level;
@@ -36,17 +36,6 @@ public sealed class GameModeContainer : SingletonMono<GameModeContainer>
         _projectiles = projectiles.Transform;
         _projectiles.SetParent(_level.Transform, true);
         _templateLevel.SetActive(false);
-    }
-
-    public void Clean()
-    {
-        foreach (var root in new[] { _managers, _level, _templateLevel })
-        {
-            if (root.Exists())
-            {
-                DeleteAllChild(root.Transform);
-            }
-        }
     }
 
     /// <summary>Destroys every direct child at the end of the frame.</summary>

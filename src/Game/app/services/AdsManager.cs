@@ -82,15 +82,6 @@ public sealed partial class AdsManager : SingletonMono<AdsManager>
         LogManager.Instance!.LogEvent("hide_banner");
     }
 
-    public void ShowMrec()
-    {
-        Sdk.ShowMediumRectangle(AdViewPosition.Top, "mrec");
-        Log.Info("Showing mrec ad.");
-        LogManager.Instance!.LogEvent("show_mrec");
-    }
-
-    public bool IsRewardedAvailable() => Sdk.IsLoaded(AdType.RewardedVideo);
-
     /// <summary>
     /// Shows a rewarded video. The completion is called exactly once: true only when the video was watched to
     /// the end, false when none is ready, another request is still open, or the video fails, expires or is closed early.

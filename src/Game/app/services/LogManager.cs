@@ -8,7 +8,7 @@ namespace Game.App;
 /// The one entry for analytics events: each goes to the ad-mediation SDK's event logging, which forwards it to
 /// the analytics services in the mask. Events sent before the SDK reports its start-up are dropped, not queued.
 /// </summary>
-public sealed class LogManager : SingletonMono<LogManager>
+public sealed partial class LogManager : SingletonMono<LogManager>
 {
     private bool _isInitialized;
     private IAdMediation? _subscribedTo;
@@ -59,28 +59,6 @@ public sealed class LogManager : SingletonMono<LogManager>
             Log.Error($"Error logging event {eventName}: {e.Message}");
         }
     }
-
-    public void SetEnabledServices(bool useAll, bool attribution, bool installTracking, bool social, bool appAnalytics)
-    {
-        if (useAll)
-        {
-            _enabledServices = AnalyticsServices.All;
-            return;
-        }
-
-        _enabledServices = (attribution ? AnalyticsServices.Attribution : AnalyticsServices.None)
-            | (installTracking ? AnalyticsServices.InstallTracking : AnalyticsServices.None)
-            | (social ? AnalyticsServices.Social : AnalyticsServices.None)
-            | (appAnalytics ? AnalyticsServices.AppAnalytics : AnalyticsServices.None);
-    }
-
-    public void LogGameStart() => LogEvent("game_start");
-
-    public void LogGameEnd(int score) => LogEvent("game_end", [new("score", score)]);
-
-    public void LogLevelComplete(int level, int score) => LogEvent("level_complete", [new("level", level), new("score", score)]);
-
-    public void LogAdImpression(string adType) => LogEvent("ad_impression", [new("ad_type", adType)]);
 
     protected override void Start()
     {

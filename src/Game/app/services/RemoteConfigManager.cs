@@ -11,7 +11,7 @@ namespace Game.App;
 /// Typed tuning values by key: the built-in default until the remote-configuration service has fetched and
 /// activated its values, the service's value from then on. Start-up runs in the background and holds nothing up.
 /// </summary>
-public sealed class RemoteConfigManager : SingletonMono<RemoteConfigManager>
+public sealed partial class RemoteConfigManager : SingletonMono<RemoteConfigManager>
 {
     private bool _isInitialized;
     private Dictionary<string, object> _defaultConfigs = [];
@@ -53,14 +53,6 @@ public sealed class RemoteConfigManager : SingletonMono<RemoteConfigManager>
         }
     }
 
-    public void ForceFetch()
-    {
-        if (_isInitialized)
-        {
-            _ = FetchAsync();
-        }
-    }
-
     /// <summary>
     /// The value of the key as int, float, bool or string. Before the service is ready, for an unsupported type
     /// and for a value that cannot be read as the type, the built-in default with a warning; a key without a
@@ -83,28 +75,6 @@ public sealed class RemoteConfigManager : SingletonMono<RemoteConfigManager>
         {
             Log.Warning($"Error getting remote config value for key {key}: {e.Message}");
             return DefaultOf<T>(key);
-        }
-    }
-
-    /// <summary>The levels of "level_config", a JSON array of objects with a "name"; empty, with a warning, when
-    /// the value is missing, empty or unreadable.</summary>
-    public List<LevelConfig> GetLevelConfig()
-    {
-        var text = GetValue<string>("level_config");
-        if (string.IsNullOrWhiteSpace(text))
-        {
-            Log.Warning("level_config is empty, returning empty list.");
-            return [];
-        }
-
-        try
-        {
-            return PlainJson.FromJson<LevelConfigList>(Wrapped(text)).levels;
-        }
-        catch (Exception e) when (e is JsonException or ArgumentException)
-        {
-            Log.Warning($"level_config is not readable, returning empty list: {e.Message}");
-            return [];
         }
     }
 

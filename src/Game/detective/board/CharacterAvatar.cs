@@ -12,18 +12,12 @@ public sealed class CharacterAvatar : Behaviour
     /// <summary>The item number: items with equal numbers belong together.</summary>
     public int IdObject;
 
-    [Serialized]
-    private int _typeObject;
+    /// <summary>The category row, from 1.</summary>
+    [field: Serialized]
+    public int TypeObject { get; set; }
 
     [Serialized]
     private bool _showInvestigate;
-
-    /// <summary>The category row, from 1.</summary>
-    public int TypeObject
-    {
-        get => _typeObject;
-        set => _typeObject = value;
-    }
 
     /// <summary>True once every slot of the item is filled; the board's joins fill them.</summary>
     public bool Finished { get; set; }

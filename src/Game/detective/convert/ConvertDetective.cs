@@ -20,15 +20,9 @@ public sealed class ConvertDetective : Behaviour
     /// <summary>The sheet text to convert.</summary>
     public TextAsset? convertData;
 
-    [Serialized]
-    private int _startId = 1;
-
     /// <summary>The number the first challenge gets in the output lines.</summary>
-    public int StartId
-    {
-        get => _startId;
-        set => _startId = value;
-    }
+    [field: Serialized]
+    public int StartId { get; set; } = 1;
 
     /// <summary>Drops every bracketed remark (brackets do not nest) and squeezes runs of up to eight spaces to one.</summary>
     public static string RemoveBracket(string text)
@@ -94,7 +88,7 @@ public sealed class ConvertDetective : Behaviour
         for (var i = 0; i < blocks.Count; i++)
         {
             var block = blocks[i];
-            var number = (i + _startId).ToString(CultureInfo.InvariantCulture);
+            var number = (i + StartId).ToString(CultureInfo.InvariantCulture);
             dialogs.Append(block.dialog).Append('\n');
             foreach (var item in new[] { block.object1, block.object2, block.object3 })
             {

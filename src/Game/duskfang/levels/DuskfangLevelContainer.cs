@@ -4,7 +4,7 @@ namespace Game.Duskfang;
 
 /// <summary>The level table: a JSON array of rows, read through the key "elements".</summary>
 [Serializable]
-public sealed class DuskfangLevelContainer
+public sealed partial class DuskfangLevelContainer
 {
     public List<DuskfangLevelElement> elements = [];
 
@@ -16,7 +16,4 @@ public sealed class DuskfangLevelContainer
         LevelRowRules.Check(elements);
         return new() { elements = elements };
     }
-
-    /// <summary>The highest level of the rows; 0 without rows.</summary>
-    public int GetTotalLevel() => elements is { Count: > 0 } ? elements.Max(e => e.level) : 0;
 }

@@ -6,7 +6,7 @@ namespace Game.Duskfang;
 /// Reads levels from the table "Level" (the data folder's "LevelDuskfang/Level.txt" first, else the resource),
 /// anew on every call, so an edited table counts from the next read on.
 /// </summary>
-public static class DuskfangLevelHelper
+public static partial class DuskfangLevelHelper
 {
     private const string LevelTable = "Level";
 
@@ -43,22 +43,6 @@ public static class DuskfangLevelHelper
         ArgumentNullException.ThrowIfNull(elements);
         return elements.Count(e => !e.good);
     }
-
-    public static bool DoesLevelDataExist(int level) => Query("Error checking level data: ", false, rows =>
-    {
-        if (rows.Exists(e => e.level == level))
-        {
-            return true;
-        }
-
-        Log.Error($"Level {level} not found in Level.txt");
-        return false;
-    });
-
-    /// <summary>The number of rows of all levels.</summary>
-    public static int GetTotalLevels() => Query("Error getting total levels: ", 0, rows => rows.Count);
-
-    public static int GetHighestLevel() => Query("Error getting highest level: ", 0, rows => rows.Aggregate(0, (highest, e) => Math.Max(highest, e.level)));
 
     // The three queries never fail: whatever goes wrong is logged and answered with the fallback.
     private static T Query<T>(string failurePrefix, T fallback, Func<List<DuskfangLevelElement>, T> answer)

@@ -8,7 +8,7 @@ namespace Game.Duskfang;
 /// same names on every load.
 /// </summary>
 [Serializable]
-public sealed class DuskfangNameContainer
+public sealed partial class DuskfangNameContainer
 {
     public List<DuskfangNameElement> elements = [];
 
@@ -84,8 +84,6 @@ public sealed class DuskfangNameContainer
         };
         return male ? Next(maleNames, ref currentMaleIndex) : Next(femaleNames, ref currentFemaleIndex);
     }
-
-    public static DuskfangGender GetRandomGender() => Rng.Range(0, 2) == 0 ? DuskfangGender.Male : DuskfangGender.Female;
 
     private static int Offset(int level, int count) => count == 0 ? 0 : ((level % count) + count) % count;
 

@@ -7,10 +7,10 @@ namespace Game.Duskfang;
 /// layer, each an image whose sprite comes from the <see cref="CharacterInfo"/> tables. A layer without a
 /// sprite is hidden, so a portrait shows only what its tables hold.
 /// </summary>
-public sealed class Character : Behaviour
+public sealed partial class Character : Behaviour
 {
-    [Serialized]
-    private CharacterInfo? _characterInfo;
+    [field: Serialized]
+    public CharacterInfo? CharacterInfo { get; set; }
 
     private DuskfangLevelElement? _characterElement;
 
@@ -20,14 +20,6 @@ public sealed class Character : Behaviour
     public Image? jobLayer2Image;
     public Image? jobLayer3Image;
     public Image? itemImage;
-
-    public CharacterInfo? CharacterInfo
-    {
-        get => _characterInfo;
-        set => _characterInfo = value;
-    }
-
-    public CharacterInfo? GetCharacterInfo() => _characterInfo;
 
     /// <summary>Draws an element with the choices made for its card, so that every portrait of the card looks alike.</summary>
     public void SetCharacterWithIndices(DuskfangLevelElement element, CharacterDisplaySpriteIndex spriteIndices)
@@ -51,13 +43,6 @@ public sealed class Character : Behaviour
         Show(jobLayer1Image, job?.GetLayer1SpriteAtIndex(spriteIndices.job1Index));
         Show(jobLayer2Image, job?.GetLayer2SpriteAtIndex(spriteIndices.job2Index));
         Show(jobLayer3Image, job?.GetLayer3SpriteAtIndex(spriteIndices.job3Index));
-    }
-
-    /// <summary>Draws an element with fresh random choices.</summary>
-    public void SetCharacter(DuskfangLevelElement element)
-    {
-        _characterElement = element;
-        ShowCharacter();
     }
 
     public void ShowCharacter()
@@ -89,9 +74,9 @@ public sealed class Character : Behaviour
 
     private bool TryGetParts(out CharacterInfo info, out DuskfangLevelElement element)
     {
-        info = _characterInfo!;
+        info = CharacterInfo!;
         element = _characterElement!;
-        if (_characterInfo is null || _characterElement is null)
+        if (CharacterInfo is null || _characterElement is null)
         {
             Log.Warning("Character info or character element is missing!");
             return false;

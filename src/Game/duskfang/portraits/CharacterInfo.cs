@@ -7,7 +7,7 @@ namespace Game.Duskfang;
 /// draws its choices once (<see cref="GetDisplaySpriteIndexFromElement"/>) so that all its portraits and its
 /// detail panel look alike.
 /// </summary>
-public sealed class CharacterInfo : Asset
+public sealed partial class CharacterInfo : Asset
 {
     public SerializableDictionary<DuskfangItem, List<Sprite>> itemSprites = new();
     public SerializableDictionary<DuskfangColor, List<Sprite>> colorSprites = new();
@@ -47,21 +47,6 @@ public sealed class CharacterInfo : Asset
     public Sprite? GetGenderSpriteFromIndex(DuskfangGender gender, int index) => SpriteAt(genderSprites, gender, index);
 
     public JobSpriteSet? GetJobSprites(DuskfangJob job) => jobSprites.TryGetValue(job, out var set) ? set : null;
-
-    /// <summary>One random sprite per job layer; three empty places when the job has no set.</summary>
-    public List<Sprite?> GetRandomJobLayerSprites(DuskfangJob job) => GetJobSprites(job) is { } set
-        ? [set.GetRandomLayer1Sprite(), set.GetRandomLayer2Sprite(), set.GetRandomLayer3Sprite()]
-        : [null, null, null];
-
-    /// <summary>The sprite at each layer's index; three empty places when the job has no set.</summary>
-    public List<Sprite?> GetJobSpritesFromIndices(DuskfangJob job, int job1Index, int job2Index, int job3Index) => GetJobSprites(job) is { } set
-        ? [set.GetLayer1SpriteAtIndex(job1Index), set.GetLayer2SpriteAtIndex(job2Index), set.GetLayer3SpriteAtIndex(job3Index)]
-        : [null, null, null];
-
-    /// <summary>A set sharing the job's three lists (the indices choose nothing), or none.</summary>
-    public JobSpriteSet? GetJobSpriteSetFromIndices(DuskfangJob job, CharacterDisplaySpriteIndex spriteIndices) => GetJobSprites(job) is { } set
-        ? new JobSpriteSet { layer1Sprites = set.layer1Sprites, layer2Sprites = set.layer2Sprites, layer3Sprites = set.layer3Sprites }
-        : null;
 
     private static int RandomIndex<TKey>(SerializableDictionary<TKey, List<Sprite>> table, TKey key) =>
         table.TryGetValue(key, out var sprites) ? RandomIndex(sprites) : 0;

@@ -12,7 +12,7 @@ namespace Game.Duskfang;
 /// its next read on. The player sees nothing; the outcome goes to the log and to the caller's callback. A sheet
 /// that does not convert to a readable table with rows leaves the file as it was.
 /// </summary>
-public sealed class DuskfangGoogleSheetHelper : SingletonMono<DuskfangGoogleSheetHelper>
+public sealed partial class DuskfangGoogleSheetHelper : SingletonMono<DuskfangGoogleSheetHelper>
 {
     /// <summary>The sheet's CSV export, the first sheet: {0} is the host, {1} the document (both settings).</summary>
     public const string EXPORT_URL = "https://{0}/spreadsheets/d/{1}/export?format=csv&gid=0";
@@ -107,23 +107,6 @@ public sealed class DuskfangGoogleSheetHelper : SingletonMono<DuskfangGoogleShee
         }
     }
 
-    public static string[] ParseCSVRow(string line)
-    {
-        ArgumentNullException.ThrowIfNull(line);
-        return LevelSheetCsv.ParseRow(line);
-    }
-
-    public static DuskfangJob ParseJobValue(string? text) => LevelSheetCell.ParseEnumeration<DuskfangJob>(text);
-
-    public static DuskfangColor ParseColorValue(string? text) => LevelSheetCell.ParseEnumeration<DuskfangColor>(text);
-
-    public static DuskfangItem ParseItemValue(string? text) => LevelSheetCell.ParseEnumeration<DuskfangItem>(text);
-
-    public static DuskfangGender ParseGenderValue(string? text) => LevelSheetCell.ParseEnumeration<DuskfangGender>(text);
-
-    /// <summary>The text's content for a JSON string; the caller adds the quotes.</summary>
-    public static string EscapeJsonString(string? text) => LevelSheetJson.Escape(text);
-
     /// <summary>Replaces the level file in one step (a reader sees the old table or the new one); false when the
     /// write failed, which leaves the old file as it was.</summary>
     public bool SaveToFile(string json)
@@ -145,35 +128,6 @@ public sealed class DuskfangGoogleSheetHelper : SingletonMono<DuskfangGoogleShee
             Log.Error("Error saving to file: " + e.Message);
             return false;
         }
-    }
-
-    /// <summary>A list cell's pieces between commas, trimmed; empty text and "NONE" give none.</summary>
-    public static string[] ParseArrayValue(string? text)
-    {
-        if (string.IsNullOrEmpty(text) || text.Equals("NONE", StringComparison.OrdinalIgnoreCase))
-        {
-            return [];
-        }
-
-        return [.. text.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(piece => piece.Trim())];
-    }
-
-    /// <summary>Rows as one line of JSON with the enumerations by member name.</summary>
-    public static string ConvertToJsonFormat(List<DuskfangLevelElement> rows)
-    {
-        ArgumentNullException.ThrowIfNull(rows);
-        var json = new StringBuilder("[");
-        for (var i = 0; i < rows.Count; i++)
-        {
-            if (i > 0)
-            {
-                json.Append(',');
-            }
-
-            AppendElement(json, rows[i]);
-        }
-
-        return json.Append(']').ToString();
     }
 
     private static void AppendElement(StringBuilder json, DuskfangLevelElement row)

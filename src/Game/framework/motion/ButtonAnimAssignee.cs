@@ -25,39 +25,21 @@ public sealed class ButtonAnimAssignee : Behaviour
     private const float PressedScale = 0.9f;
     private const float PressTime = 0.05f;
 
-    [Serialized]
-    private AnimType _animType = AnimType.ScaleObject;
+    /// <summary>Which transform the press animation scales; set in the template.</summary>
+    [field: Serialized]
+    public AnimType Animation { get; set; } = AnimType.ScaleObject;
 
-    [Serialized]
-    private Transform? _childTransform;
+    /// <summary>The child that <see cref="AnimType.ScaleChild"/> scales.</summary>
+    [field: Serialized]
+    public Transform? ChildTransform { get; set; }
 
-    [Serialized]
-    private bool _shouldSetupOnAwake;
+    /// <summary>When true, the component sets itself up as soon as it is created; set in the template.</summary>
+    [field: Serialized]
+    public bool ShouldSetupOnAwake { get; set; }
 
     // Kept serialized so that a clone of a set-up button presses back to the same size.
     [Serialized]
     private Vector3 _rememberedScale = Vector3.One;
-
-    /// <summary>The child that <see cref="AnimType.ScaleChild"/> scales.</summary>
-    public Transform? ChildTransform
-    {
-        get => _childTransform;
-        set => _childTransform = value;
-    }
-
-    /// <summary>Which transform the press animation scales; set in the template.</summary>
-    public AnimType Animation
-    {
-        get => _animType;
-        set => _animType = value;
-    }
-
-    /// <summary>When true, the component sets itself up as soon as it is created; set in the template.</summary>
-    public bool ShouldSetupOnAwake
-    {
-        get => _shouldSetupOnAwake;
-        set => _shouldSetupOnAwake = value;
-    }
 
     /// <summary>Installs the press animation: adds an event trigger (another one at every call) with a
     /// pointer-down and a pointer-up entry, and remembers the scale to press from.</summary>
@@ -66,15 +48,15 @@ public sealed class ButtonAnimAssignee : Behaviour
         var trigger = SceneObject.AddComponent<EventTrigger>();
         var down = new EventTriggerEntry { EventID = EventTriggerType.PointerDown };
         var up = new EventTriggerEntry { EventID = EventTriggerType.PointerUp };
-        switch (_animType)
+        switch (Animation)
         {
             case AnimType.ScaleChild:
-                if (!_childTransform.Exists())
+                if (!ChildTransform.Exists())
                 {
                     return;
                 }
 
-                _rememberedScale = _childTransform.LocalScale;
+                _rememberedScale = ChildTransform.LocalScale;
                 down.Callback.AddListener(PressChild);
                 up.Callback.AddListener(ReleaseChild);
                 break;
@@ -91,15 +73,15 @@ public sealed class ButtonAnimAssignee : Behaviour
 
     protected override void Awake()
     {
-        if (_shouldSetupOnAwake)
+        if (ShouldSetupOnAwake)
         {
             Setup();
         }
     }
 
-    private void PressChild(BaseEventData data) => ScaleTo(_childTransform, _rememberedScale * PressedScale);
+    private void PressChild(BaseEventData data) => ScaleTo(ChildTransform, _rememberedScale * PressedScale);
 
-    private void ReleaseChild(BaseEventData data) => ScaleTo(_childTransform, _rememberedScale);
+    private void ReleaseChild(BaseEventData data) => ScaleTo(ChildTransform, _rememberedScale);
 
     private void PressSelected(BaseEventData data) => ScaleTo(data.SelectedObject?.Transform, _rememberedScale * PressedScale);
 

@@ -7,7 +7,7 @@ namespace Game.Framework;
 /// and tells the screen's listeners. A newly shown screen sees <see cref="OnUIActive"/>, then
 /// <see cref="OnUIStart"/>; a screen uncovered again sees <see cref="OnUIActive"/> only.
 /// </summary>
-public abstract class UIController : Behaviour
+public abstract partial class UIController : Behaviour
 {
     private List<IActiveUIListener>? _activeListeners;
     private List<IRefreshUIListener>? _refreshListeners;
@@ -20,28 +20,6 @@ public abstract class UIController : Behaviour
 
     /// <summary>True from <see cref="UIStart"/> until <see cref="UIRemoved"/>.</summary>
     public bool IsStarted { get; private set; }
-
-    public void RegisterActiveListener(IActiveUIListener listener)
-    {
-        ArgumentNullException.ThrowIfNull(listener);
-        _activeListeners ??= [];
-        _activeListeners.Add(listener);
-        if (IsActive)
-        {
-            listener.OnActiveUI(this);
-        }
-    }
-
-    public void UnregisterActiveListener(IActiveUIListener listener) => _activeListeners?.Remove(listener);
-
-    public void RegisterRefreshListener(IRefreshUIListener listener)
-    {
-        ArgumentNullException.ThrowIfNull(listener);
-        _refreshListeners ??= [];
-        _refreshListeners.Add(listener);
-    }
-
-    public void UnregisterRefreshListener(IRefreshUIListener listener) => _refreshListeners?.Remove(listener);
 
     public void UIActive(int layer)
     {

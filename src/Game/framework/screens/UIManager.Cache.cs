@@ -170,7 +170,7 @@ public sealed partial class UIManager
 
             var instance = Scene.Instantiate(template);
             instance.SetActive(false);
-            instance.Transform.SetParent(_UILayers[layer], false);
+            instance.Transform.SetParent(UILayers[layer], false);
             instance.Rect()?.Stretch();
 
             // Kept at once, so a show in the coming frames adopts this instance instead of making another.

@@ -16,14 +16,8 @@ public sealed partial class UIManager
     private const float OverlayDepth = 1.5f;
 
     // The engine draws textures unlit; the overlay "material" is the tint the snapshot is drawn with.
-    [Serialized]
-    private Color _UnlitTextureColorMaterial = Color.White;
-
-    public Color UnlitTextureColorMaterial
-    {
-        get => _UnlitTextureColorMaterial;
-        set => _UnlitTextureColorMaterial = value;
-    }
+    [field: Serialized]
+    public Color UnlitTextureColorMaterial { get; set; } = Color.White;
 
     /// <summary>
     /// At the end of this frame, captures the screen and shows the screen of the path on layer 0 over that
@@ -80,7 +74,7 @@ public sealed partial class UIManager
 
     private RawImage CreateBackground(int layer)
     {
-        var layerObject = _UILayers[layer].SceneObject;
+        var layerObject = UILayers[layer].SceneObject;
         var node = UIObject.Create(OverlayName, layerObject.Transform);
         var rect = node.Rect()!;
         rect.LocalPosition = new Vector3(0f, 0f, OverlayDepth);
@@ -99,7 +93,7 @@ public sealed partial class UIManager
 
         var image = node.AddComponent<RawImage>();
         image.Texture = texture;
-        image.Color = _UnlitTextureColorMaterial;
+        image.Color = UnlitTextureColorMaterial;
         image.UvRect = GameAreaUvRect();
         return image;
     }
@@ -107,13 +101,13 @@ public sealed partial class UIManager
     /// <summary>The part of a whole-screen capture that the game area covers.</summary>
     private Rect GameAreaUvRect()
     {
-        if (!_gameRect.Exists())
+        if (!GameRect.Exists())
         {
             return new Rect(0f, 0f, 1f, 1f);
         }
 
-        var min = _gameRect.AnchorMin;
-        var size = _gameRect.AnchorMax - min;
+        var min = GameRect.AnchorMin;
+        var size = GameRect.AnchorMax - min;
         return new Rect(min.X, min.Y, size.X, size.Y);
     }
 
@@ -159,33 +153,33 @@ public sealed partial class UIManager
             return;
         }
 
-        var above = new bool[_UILayers.Count];
-        for (var i = layer + 1; i < _UILayers.Count; i++)
+        var above = new bool[UILayers.Count];
+        for (var i = layer + 1; i < UILayers.Count; i++)
         {
-            above[i] = _UILayers[i].SceneObject.ActiveSelf;
-            _UILayers[i].SceneObject.SetActive(false);
+            above[i] = UILayers[i].SceneObject.ActiveSelf;
+            UILayers[i].SceneObject.SetActive(false);
         }
 
-        var own = _UILayers[layer].SceneObject;
+        var own = UILayers[layer].SceneObject;
         var ownActive = own.ActiveSelf;
         own.SetActive(true);
-        if (_cameraUI.Exists())
+        if (CameraUI.Exists())
         {
-            _cameraUI.Enabled = false;
-            _cameraUI.TargetTexture = texture;
-            _cameraUI.Render();
+            CameraUI.Enabled = false;
+            CameraUI.TargetTexture = texture;
+            CameraUI.Render();
         }
 
         own.SetActive(ownActive);
-        for (var i = layer + 1; i < _UILayers.Count; i++)
+        for (var i = layer + 1; i < UILayers.Count; i++)
         {
-            _UILayers[i].SceneObject.SetActive(above[i]);
+            UILayers[i].SceneObject.SetActive(above[i]);
         }
 
-        if (_cameraUI.Exists())
+        if (CameraUI.Exists())
         {
-            _cameraUI.TargetTexture = null;
-            _cameraUI.Enabled = true;
+            CameraUI.TargetTexture = null;
+            CameraUI.Enabled = true;
         }
     }
 
@@ -197,7 +191,7 @@ public sealed partial class UIManager
             return;
         }
 
-        var cameras = Camera.AllCameras.Where(c => !ReferenceEquals(c, _cameraUI)).OrderBy(c => c.Depth).ToArray();
+        var cameras = Camera.AllCameras.Where(c => !ReferenceEquals(c, CameraUI)).OrderBy(c => c.Depth).ToArray();
         foreach (var camera in cameras)
         {
             camera.Enabled = false;

@@ -26,7 +26,7 @@ public sealed partial class UIManager
         ArgumentNullException.ThrowIfNull(rect);
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
-        var camera = screenOverlay ? null : _cameraUI;
+        var camera = screenOverlay ? null : CameraUI;
         var min = new Vector2(float.PositiveInfinity);
         var max = new Vector2(float.NegativeInfinity);
         foreach (var corner in corners)
@@ -40,7 +40,7 @@ public sealed partial class UIManager
     }
 
     private bool IsOnTopmostShownLayer(UIController screen) =>
-        TopmostShownLayer() is var layer and >= 0 && ReferenceEquals(screen.Transform.Parent, _UILayers[layer])
+        TopmostShownLayer() is var layer and >= 0 && ReferenceEquals(screen.Transform.Parent, UILayers[layer])
         && HasLayer(screen.UILayer);
 
     /// <summary>The highest layer that is active in the scene and shows a screen; -1 when none does.</summary>
@@ -48,7 +48,7 @@ public sealed partial class UIManager
     {
         for (var layer = VisibleUIs.Count - 1; layer >= 0; layer--)
         {
-            if (_UILayers[layer].SceneObject.ActiveInHierarchy && VisibleUIs[layer].ActiveControllers.Count > 0)
+            if (UILayers[layer].SceneObject.ActiveInHierarchy && VisibleUIs[layer].ActiveControllers.Count > 0)
             {
                 return layer;
             }

@@ -17,32 +17,34 @@ public sealed partial class UIManager : Behaviour
     [Serialized]
     private string _baseUIPath = ScreenTemplates.BaseFolder;
 
-    [Serialized]
-    private Camera? _cameraUI;
+    [field: Serialized]
+    public Camera? CameraUI { get; set; }
 
-    [Serialized]
-    private EventSystem? _eventSystem;
+    /// <summary>The event system; its object's activity switches all UI input.</summary>
+    [field: Serialized]
+    public EventSystem? EventSystem { get; set; }
 
-    [Serialized]
-    private List<Transform> _UILayers = [];
+    /// <summary>One object per UI layer, the lowest first.</summary>
+    [field: Serialized]
+    public List<Transform> UILayers { get; set; } = [];
 
-    [Serialized]
-    private RectTransform? _gameRect;
+    [field: Serialized]
+    public RectTransform? GameRect { get; set; }
 
-    [Serialized]
-    private Canvas? _mainCanvas;
+    [field: Serialized]
+    public Canvas? MainCanvas { get; set; }
 
-    [Serialized]
-    private RectTransform? _leftSafeRect;
+    [field: Serialized]
+    public RectTransform? LeftSafeRect { get; set; }
 
-    [Serialized]
-    private RectTransform? _rightSafeRect;
+    [field: Serialized]
+    public RectTransform? RightSafeRect { get; set; }
 
-    [Serialized]
-    private RectTransform? _topSafeRect;
+    [field: Serialized]
+    public RectTransform? TopSafeRect { get; set; }
 
-    [Serialized]
-    private RectTransform? _bottomSafeRect;
+    [field: Serialized]
+    public RectTransform? BottomSafeRect { get; set; }
 
     internal readonly Dictionary<string, UICachedUnit> cachedUIData = new(StringComparer.Ordinal);
 
@@ -60,78 +62,20 @@ public sealed partial class UIManager : Behaviour
         set => _baseUIPath = value;
     }
 
-    public Camera? CameraUI
-    {
-        get => _cameraUI;
-        set => _cameraUI = value;
-    }
-
-    /// <summary>The event system; its object's activity switches all UI input.</summary>
-    public EventSystem? EventSystem
-    {
-        get => _eventSystem;
-        set => _eventSystem = value;
-    }
-
-    /// <summary>One object per UI layer, the lowest first.</summary>
-    public List<Transform> UILayers
-    {
-        get => _UILayers;
-        set => _UILayers = value;
-    }
-
-    public RectTransform? GameRect
-    {
-        get => _gameRect;
-        set => _gameRect = value;
-    }
-
-    public Canvas? MainCanvas
-    {
-        get => _mainCanvas;
-        set => _mainCanvas = value;
-    }
-
-    public RectTransform? LeftSafeRect
-    {
-        get => _leftSafeRect;
-        set => _leftSafeRect = value;
-    }
-
-    public RectTransform? RightSafeRect
-    {
-        get => _rightSafeRect;
-        set => _rightSafeRect = value;
-    }
-
-    public RectTransform? TopSafeRect
-    {
-        get => _topSafeRect;
-        set => _topSafeRect = value;
-    }
-
-    public RectTransform? BottomSafeRect
-    {
-        get => _bottomSafeRect;
-        set => _bottomSafeRect = value;
-    }
-
-    public bool IsUIInteractable => _eventSystem.Exists() && _eventSystem.SceneObject.ActiveInHierarchy;
+    public bool IsUIInteractable => EventSystem.Exists() && EventSystem.SceneObject.ActiveInHierarchy;
 
     public string GetUIPath(string path) => $"{_baseUIPath}/{path}";
-
-    public void SetUIInteractable(bool active) => _eventSystem?.SceneObject.SetActive(active);
 
     protected override void Awake()
     {
         Scene.KeepAlive(SceneObject);
         Runtime.Current.Instances.Set(this);
         VisibleUIs.Clear();
-        for (var layer = 0; layer < _UILayers.Count; layer++)
+        for (var layer = 0; layer < UILayers.Count; layer++)
         {
             var level = new UIVisibleData();
             VisibleUIs.Add(level);
-            var layerTransform = _UILayers[layer];
+            var layerTransform = UILayers[layer];
             for (var i = 0; i < layerTransform.ChildCount; i++)
             {
                 var child = layerTransform.GetChild(i).SceneObject;
@@ -283,19 +227,6 @@ public sealed partial class UIManager : Behaviour
         {
             Scene.DestroyImmediate(screen.SceneObject);
         }
-    }
-
-    /// <summary>True when the screen is the last one of its layer's top level.</summary>
-    public bool IsActiveOnTop(UIController screen)
-    {
-        ArgumentNullException.ThrowIfNull(screen);
-        if (!IsLayer(screen.UILayer))
-        {
-            return false;
-        }
-
-        var controllers = VisibleUIs[screen.UILayer].ActiveControllers;
-        return controllers.Count > 0 && ReferenceEquals(controllers[^1].Controller, screen);
     }
 
     protected override void Update()
@@ -509,7 +440,7 @@ public sealed partial class UIManager : Behaviour
 
     private void PlaceOnLayer(UIController screen, int layer, bool resetScale)
     {
-        var layerTransform = _UILayers[layer];
+        var layerTransform = UILayers[layer];
         if (ReferenceEquals(screen.Transform.Parent, layerTransform))
         {
             return;
@@ -524,7 +455,7 @@ public sealed partial class UIManager : Behaviour
         if (screen.GetComponent<Canvas>() is { } canvas)
         {
             canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
-            canvas.WorldCamera = _cameraUI;
+            canvas.WorldCamera = CameraUI;
             canvas.PlaneDistance = 0f;
         }
 
@@ -677,7 +608,7 @@ public sealed partial class UIManager : Behaviour
         }
 
         background.SceneObject.SetActive(false);
-        background.Transform.SetParent(_UILayers[layer], false);
+        background.Transform.SetParent(UILayers[layer], false);
         poolOverlayBackgrounds.AddLast(background);
     }
 

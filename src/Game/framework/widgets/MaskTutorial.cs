@@ -6,35 +6,17 @@ namespace Game.Framework;
 /// <summary>The tutorial highlight: a rectangle that stays clear while the rest is dimmed, with the step's text beside it.</summary>
 public sealed class MaskTutorial : Behaviour
 {
-    [Serialized]
-    private RectTransform? _mask;
-
-    [Serialized]
-    private Label? _textTutorial;
-
-    [Serialized]
-    private RectTransform? _textPanel;
-
     /// <summary>The highlight rectangle; set in the template.</summary>
-    public RectTransform? Mask
-    {
-        get => _mask;
-        set => _mask = value;
-    }
+    [field: Serialized]
+    public RectTransform? Mask { get; set; }
 
     /// <summary>The tutorial text; set in the template.</summary>
-    public Label? TextTutorial
-    {
-        get => _textTutorial;
-        set => _textTutorial = value;
-    }
+    [field: Serialized]
+    public Label? TextTutorial { get; set; }
 
     /// <summary>The panel that carries the text, beside the highlight; set in the template.</summary>
-    public RectTransform? TextPanel
-    {
-        get => _textPanel;
-        set => _textPanel = value;
-    }
+    [field: Serialized]
+    public RectTransform? TextPanel { get; set; }
 
     /// <summary>
     /// Keeps the text within an area (the screen) once the highlight is placed: the panel moves below the
@@ -43,7 +25,7 @@ public sealed class MaskTutorial : Behaviour
     public void KeepTextInside(RectTransform area)
     {
         ArgumentNullException.ThrowIfNull(area);
-        if (!_textPanel.Exists() || _textPanel.Parent is not { } holder)
+        if (!TextPanel.Exists() || TextPanel.Parent is not { } holder)
         {
             return;
         }
@@ -51,15 +33,15 @@ public sealed class MaskTutorial : Behaviour
         Span<Vector3> bounds = stackalloc Vector3[4];
         Span<Vector3> panel = stackalloc Vector3[4];
         area.GetWorldCorners(bounds);
-        _textPanel.GetWorldCorners(panel);
+        TextPanel.GetWorldCorners(panel);
         if (panel[1].Y > bounds[1].Y)
         {
             // Corners run bottom-left, top-left, top-right, bottom-right.
-            _textPanel.AnchorMin = new Vector2(0.5f, 0f);
-            _textPanel.AnchorMax = new Vector2(0.5f, 0f);
-            _textPanel.Pivot = new Vector2(0.5f, 1f);
-            _textPanel.AnchoredPosition = new Vector2(_textPanel.AnchoredPosition.X, -_textPanel.AnchoredPosition.Y);
-            _textPanel.GetWorldCorners(panel);
+            TextPanel.AnchorMin = new Vector2(0.5f, 0f);
+            TextPanel.AnchorMax = new Vector2(0.5f, 0f);
+            TextPanel.Pivot = new Vector2(0.5f, 1f);
+            TextPanel.AnchoredPosition = new Vector2(TextPanel.AnchoredPosition.X, -TextPanel.AnchoredPosition.Y);
+            TextPanel.GetWorldCorners(panel);
         }
 
         var shift = MathF.Max(0f, bounds[0].X - panel[0].X) - MathF.Max(0f, panel[2].X - bounds[2].X);
@@ -67,12 +49,12 @@ public sealed class MaskTutorial : Behaviour
         {
             var from = holder.InverseTransformPoint(panel[0]);
             var to = holder.InverseTransformPoint(panel[0] + new Vector3(shift, 0f, 0f));
-            _textPanel.AnchoredPosition += new Vector2(to.X - from.X, 0f);
+            TextPanel.AnchoredPosition += new Vector2(to.X - from.X, 0f);
         }
     }
 
     /// <summary>Sizes the highlight, in canvas units.</summary>
-    public void SetSize(float width, float height) => _mask!.SetSize(new Vector2(width, height));
+    public void SetSize(float width, float height) => Mask!.SetSize(new Vector2(width, height));
 
-    public void SetTutorial(string text) => _textTutorial!.Text = text;
+    public void SetTutorial(string text) => TextTutorial!.Text = text;
 }

@@ -12,37 +12,25 @@ public sealed class Toggle : Behaviour
     /// <summary>The current state; false when the component is made.</summary>
     public bool IsOn;
 
-    [Serialized]
-    private SceneObject? _toggleOn;
-
-    [Serialized]
-    private SceneObject? _toggleOff;
-
     /// <summary>Shown while the switch is on; set in the template.</summary>
-    public SceneObject? ToggleOn
-    {
-        get => _toggleOn;
-        set => _toggleOn = value;
-    }
+    [field: Serialized]
+    public SceneObject? ToggleOn { get; set; }
 
     /// <summary>Shown while the switch is off; set in the template.</summary>
-    public SceneObject? ToggleOff
-    {
-        get => _toggleOff;
-        set => _toggleOff = value;
-    }
+    [field: Serialized]
+    public SceneObject? ToggleOff { get; set; }
 
     public void SetToggle(bool isOn)
     {
         IsOn = isOn;
-        if (_toggleOff.Exists())
+        if (ToggleOff.Exists())
         {
-            _toggleOff.SetActive(!isOn);
+            ToggleOff.SetActive(!isOn);
         }
 
-        if (_toggleOn.Exists())
+        if (ToggleOn.Exists())
         {
-            _toggleOn.SetActive(IsOn);
+            ToggleOn.SetActive(IsOn);
         }
     }
 

@@ -6,7 +6,7 @@ namespace Game.Framework;
 /// A switchable group of UI that fades out and stops taking input instead of being deactivated, so its objects
 /// keep their state and routines while it is off. Subclasses hear of switches and of becoming the visible scene.
 /// </summary>
-public class UIGroup : Behaviour
+public partial class UIGroup : Behaviour
 {
     [Serialized]
     private bool _isVisible;
@@ -46,20 +46,6 @@ public class UIGroup : Behaviour
         }
 
         OnSwitch(active);
-    }
-
-    public void UpdateSceneStatus(bool visible)
-    {
-        _isVisible = visible;
-        if (visible)
-        {
-            _isCurrentScene = true;
-            OnVisible();
-        }
-        else
-        {
-            _isCurrentScene = false;
-        }
     }
 
     protected bool IsVisible() => _isVisible;

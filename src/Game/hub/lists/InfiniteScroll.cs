@@ -11,33 +11,21 @@ namespace Game.Hub;
 /// </summary>
 public sealed class InfiniteScroll : Behaviour, IBeginDragHandler, IDragHandler, IScrollHandler
 {
-    [Serialized]
-    private ScrollContent? _scrollContent;
+    [field: Serialized]
+    public ScrollContent? ScrollContent { get; set; }
 
-    [Serialized]
-    private float _outOfBoundsThreshold;
+    /// <summary>How far past the view's edge a child must be before it is moved.</summary>
+    [field: Serialized]
+    public float OutOfBoundsThreshold { get; set; }
 
     private ScrollRect? _scrollRect;
     private Vector2 _lastDragPosition;
     private bool _positiveDrag;
 
-    public ScrollContent? ScrollContent
-    {
-        get => _scrollContent;
-        set => _scrollContent = value;
-    }
-
-    /// <summary>How far past the view's edge a child must be before it is moved.</summary>
-    public float OutOfBoundsThreshold
-    {
-        get => _outOfBoundsThreshold;
-        set => _outOfBoundsThreshold = value;
-    }
-
     /// <summary>The last movement went up (a vertical list) or right (a horizontal one).</summary>
     public bool PositiveDrag => _positiveDrag;
 
-    private bool IsVertical => _scrollContent.Exists() && _scrollContent.Vertical;
+    private bool IsVertical => ScrollContent.Exists() && ScrollContent.Vertical;
 
     public void OnBeginDrag(PointerEventData eventData) => _lastDragPosition = eventData.Position;
 
@@ -60,14 +48,14 @@ public sealed class InfiniteScroll : Behaviour, IBeginDragHandler, IDragHandler,
             return;
         }
 
-        var list = _scrollContent!;
+        var list = ScrollContent!;
         var last = content.ChildCount - 1;
         var leading = content.GetChild(_positiveDrag ? last : 0);
         var viewY = Transform.Position.Y;
         var halfChild = list.ChildHeight / 2f;
         var outOfView = _positiveDrag
-            ? leading.Position.Y - halfChild > viewY + (list.Height / 2f) + _outOfBoundsThreshold
-            : leading.Position.Y + halfChild < viewY - (list.Height / 2f) - _outOfBoundsThreshold;
+            ? leading.Position.Y - halfChild > viewY + (list.Height / 2f) + OutOfBoundsThreshold
+            : leading.Position.Y + halfChild < viewY - (list.Height / 2f) - OutOfBoundsThreshold;
         if (!outOfView)
         {
             return;
@@ -89,14 +77,14 @@ public sealed class InfiniteScroll : Behaviour, IBeginDragHandler, IDragHandler,
     protected override void Start()
     {
         _scrollRect = GetComponent<ScrollRect>();
-        if (!_scrollRect.Exists() || !_scrollContent.Exists())
+        if (!_scrollRect.Exists() || !ScrollContent.Exists())
         {
             Log.Error($"The endless list \"{SceneObject.Name}\" needs a scroll rectangle beside it and its content; it does not recycle.");
             return;
         }
 
         _scrollRect.MovementType = MovementType.Unrestricted;
-        _scrollRect.Horizontal = _scrollContent.Horizontal;
-        _scrollRect.Vertical = _scrollContent.Vertical;
+        _scrollRect.Horizontal = ScrollContent.Horizontal;
+        _scrollRect.Vertical = ScrollContent.Vertical;
     }
 }

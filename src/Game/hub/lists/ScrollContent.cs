@@ -13,45 +13,21 @@ public sealed class ScrollContent : Behaviour
     private float _childWidth;
     private float _childHeight;
 
-    [Serialized]
-    private float _itemSpacing;
-
-    [Serialized]
-    private float _horizontalMargin;
-
-    [Serialized]
-    private float _verticalMargin;
-
-    [Serialized]
-    private bool _vertical;
-
     /// <summary>The gap between children.</summary>
-    public float ItemSpacing
-    {
-        get => _itemSpacing;
-        set => _itemSpacing = value;
-    }
+    [field: Serialized]
+    public float ItemSpacing { get; set; }
 
-    public float HorizontalMargin
-    {
-        get => _horizontalMargin;
-        set => _horizontalMargin = value;
-    }
+    [field: Serialized]
+    public float HorizontalMargin { get; set; }
 
-    public float VerticalMargin
-    {
-        get => _verticalMargin;
-        set => _verticalMargin = value;
-    }
+    [field: Serialized]
+    public float VerticalMargin { get; set; }
 
     /// <summary>The list runs vertically; otherwise it runs horizontally.</summary>
-    public bool Vertical
-    {
-        get => _vertical;
-        set => _vertical = value;
-    }
+    [field: Serialized]
+    public bool Vertical { get; set; }
 
-    public bool Horizontal => !_vertical;
+    public bool Horizontal => !Vertical;
 
     /// <summary>The content's width less both horizontal margins, from when it started.</summary>
     public float Width => _width;
@@ -72,8 +48,8 @@ public sealed class ScrollContent : Behaviour
         }
 
         var children = Enumerable.Range(0, Transform.ChildCount).Select(Transform.GetChild).OfType<RectTransform>().ToArray();
-        _width = rectTransform.Rect.Width - (2f * _horizontalMargin);
-        _height = rectTransform.Rect.Height - (2f * _verticalMargin);
+        _width = rectTransform.Rect.Width - (2f * HorizontalMargin);
+        _height = rectTransform.Rect.Height - (2f * VerticalMargin);
         if (children.Length == 0)
         {
             Log.Warning($"The list content \"{SceneObject.Name}\" has no children to lay out.");
@@ -86,9 +62,9 @@ public sealed class ScrollContent : Behaviour
         {
             var child = children[i];
             var position = child.AnchoredPosition;
-            child.AnchoredPosition = _vertical
-                ? position with { Y = (-_height / 2f) + (_childHeight / 2f) + (i * (_childHeight + _itemSpacing)) }
-                : position with { X = (-_width / 2f) + (_childWidth / 2f) + (i * (_childWidth + _itemSpacing)) };
+            child.AnchoredPosition = Vertical
+                ? position with { Y = (-_height / 2f) + (_childHeight / 2f) + (i * (_childHeight + ItemSpacing)) }
+                : position with { X = (-_width / 2f) + (_childWidth / 2f) + (i * (_childWidth + ItemSpacing)) };
         }
     }
 }

@@ -49,11 +49,6 @@ public sealed class SplashManager : SingletonMono<SplashManager>
         ValueBar = 0f;
         GameLoaded = false;
         _splashUI = AppManager.Instance!.Show<SplashUI>(SplashLayer);
-        if (!_splashUI.Exists())
-        {
-            return;
-        }
-
         StartRoutine(FillingController());
         StartRoutine(TextNarrator());
     }

@@ -1,11 +1,10 @@
 using System.Globalization;
-using System.Numerics;
 using Engine;
 
 namespace Game.Duskfang;
 
 /// <summary>One day cell of the calendar: its number on a background that greys out future days, a ring while selected, a star once completed.</summary>
-public sealed class CalendarDateUI : Behaviour
+public sealed partial class CalendarDateUI : Behaviour
 {
     [Serialized]
     internal Image? _selectedImage;
@@ -25,17 +24,11 @@ public sealed class CalendarDateUI : Behaviour
     [Serialized]
     internal Sprite? _bgGreySprite;
 
-    [Serialized]
-    internal Action<CalendarDateUI>? _onClickedFunc;
+    [field: Serialized]
+    public Action<CalendarDateUI>? OnClickedFunc { get; set; }
 
     [Serialized]
     internal CalendarDateItemData _data = new();
-
-    public Action<CalendarDateUI>? OnClickedFunc
-    {
-        get => _onClickedFunc;
-        set => _onClickedFunc = value;
-    }
 
     public void Setup(CalendarDateItemData data)
     {
@@ -48,7 +41,7 @@ public sealed class CalendarDateUI : Behaviour
     }
 
     /// <summary>Bound to the cell's button.</summary>
-    public void OnClicked() => _onClickedFunc?.Invoke(this);
+    public void OnClicked() => OnClickedFunc?.Invoke(this);
 
     public DateTime GetDate() => _data.Date;
 
@@ -57,16 +50,4 @@ public sealed class CalendarDateUI : Behaviour
         _data.IsSelected = selected;
         _selectedImage!.SceneObject.SetActive(selected);
     }
-
-    public void SetTextColor(Color color) => _dayText!.Color = color;
-
-    public void SetTextColorAlpha(float alpha) => _dayText!.Color = _dayText.Color.WithAlpha(alpha);
-
-    public void SetStarEnable(bool enable)
-    {
-        _data.IsCompleted = enable;
-        _starImage!.SceneObject.SetActive(enable);
-    }
-
-    public Vector3 GetStarIconWorldPos() => _starImage!.Transform.Position;
 }

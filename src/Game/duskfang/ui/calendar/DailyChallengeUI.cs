@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using Game.App;
 using Game.Framework;
 
 namespace Game.Duskfang;
@@ -10,7 +11,7 @@ namespace Game.Duskfang;
 /// month arrows, the selected day on the Play button and in the status line, and the badge bar. Months run from
 /// the first one whose 1st is not before the table's start date up to today's month.
 /// </summary>
-public sealed class DailyChallengeUI : UIController, IScreen
+public sealed partial class DailyChallengeUI : UIController, IScreen
 {
     public static string Path => "Duskfang/DailyChallengeUI";
 
@@ -67,7 +68,7 @@ public sealed class DailyChallengeUI : UIController, IScreen
     [Serialized]
     internal bool _rewardedPlayDisabled;
 
-    internal DateTime _dailyStartDate;
+    public DateTime DailyStartDate { get; set; }
 
     [Serialized]
     internal ProgressBarUI? _progressBarUI;
@@ -75,12 +76,6 @@ public sealed class DailyChallengeUI : UIController, IScreen
     public Action? ActionPlayDate;
 
     internal DailyLevelCompleteUI? _completeUI;
-
-    public DateTime DailyStartDate
-    {
-        get => _dailyStartDate;
-        set => _dailyStartDate = value;
-    }
 
     /// <summary>The date of the selected cell.</summary>
     public DateTime CurrentSelectedDateUI => _currentSelectedDateUI!.GetDate();
@@ -153,7 +148,7 @@ public sealed class DailyChallengeUI : UIController, IScreen
     public void ChangeMonth(int months)
     {
         var target = _currentMonth.AddMonths(months);
-        if (target > _todayDate || target < _dailyStartDate)
+        if (target > _todayDate || target < DailyStartDate)
         {
             return;
         }
@@ -226,11 +221,9 @@ public sealed class DailyChallengeUI : UIController, IScreen
         _ => "th",
     };
 
-    public bool IsDailyComplete(DateTime date) => false;
-
     public void ShowDailyLevelCompletedUI()
     {
-        _completeUI = UIManager.Instance!.ShowUIOnTop<DailyLevelCompleteUI>(DailyLevelCompleteUI.Path, UIManager.UI_LAYER_NORMAL);
+        _completeUI = AppManager.Instance!.Show<DailyLevelCompleteUI>();
         _completeUI.onCollectPressed = CollectCompletion;
     }
 

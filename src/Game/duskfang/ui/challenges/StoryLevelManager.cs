@@ -1,11 +1,10 @@
-using System.Globalization;
 using Engine;
 using Game.App;
 
 namespace Game.Duskfang;
 
 /// <summary>Builds the challenge list from a "QuestStory" table: a tap on a group's button hands its level numbers, in table order, to the caller.</summary>
-public sealed class StoryLevelManager : Behaviour
+public sealed partial class StoryLevelManager : Behaviour
 {
     public const string TableFolder = "LevelDetective/";
 
@@ -41,13 +40,4 @@ public sealed class StoryLevelManager : Behaviour
 
     public List<QuestStoryData> LoadQuestStoryData(string tableName) =>
         TableText.Parse(TableFolder + tableName, text => QuestStoryContainer.Parse(text).questStoryDatas);
-
-    /// <summary>The whole number the text spells, or 0.</summary>
-    public int ParseInt(string text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
-
-    /// <summary>The text's number moved by the amount, or the text itself when it spells no whole number.</summary>
-    public string ChangeStringNumber(string text, int number) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
-            ? (n + number).ToString(CultureInfo.InvariantCulture)
-            : text;
 }

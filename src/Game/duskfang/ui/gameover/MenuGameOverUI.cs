@@ -9,7 +9,7 @@ namespace Game.Duskfang;
 /// More Chance and Double Coin, whose actions the round fills in. The confetti plays the "Confetti" sound each
 /// time its effect begins a new loop.
 /// </summary>
-public sealed class MenuGameOverUI : UIController, IScreen
+public sealed partial class MenuGameOverUI : UIController, IScreen
 {
     public static string Path => "Duskfang/MenuGameOver";
 
@@ -17,49 +17,25 @@ public sealed class MenuGameOverUI : UIController, IScreen
     public Action? OnMoreChanceButtonClick;
     public Action? OnDoubleCoinButtonClick;
 
-    [Serialized]
-    private SceneObject? _win;
+    [field: Serialized]
+    public SceneObject? Win { get; set; }
 
-    [Serialized]
-    private SceneObject? _lose;
+    [field: Serialized]
+    public SceneObject? Lose { get; set; }
 
-    [Serialized]
-    private ParticleSystem? _particleConfetti;
+    [field: Serialized]
+    public ParticleSystem? ParticleConfetti { get; set; }
 
-    [Serialized]
-    private Button? _btnDoubleCoin;
+    [field: Serialized]
+    public Button? BtnDoubleCoin { get; set; }
 
     /// <summary>The confetti's playback time seen in the last frame; a smaller one means a new loop began.</summary>
     public float lastTimePlayConfetti;
 
-    public SceneObject? Win
-    {
-        get => _win;
-        set => _win = value;
-    }
-
-    public SceneObject? Lose
-    {
-        get => _lose;
-        set => _lose = value;
-    }
-
-    public ParticleSystem? ParticleConfetti
-    {
-        get => _particleConfetti;
-        set => _particleConfetti = value;
-    }
-
-    public Button? BtnDoubleCoin
-    {
-        get => _btnDoubleCoin;
-        set => _btnDoubleCoin = value;
-    }
-
     public void ShowGameOver(bool win)
     {
-        _win!.SetActive(win);
-        _lose!.SetActive(!win);
+        Win!.SetActive(win);
+        Lose!.SetActive(!win);
         if (win)
         {
             AudioManager.Instance!.PlaySfxWin();
@@ -87,21 +63,16 @@ public sealed class MenuGameOverUI : UIController, IScreen
     public void ClickButtonDoubleCoin()
     {
         AudioManager.Instance!.PlaySfxTapButton();
-        _btnDoubleCoin!.Interactable = false;
+        BtnDoubleCoin!.Interactable = false;
         OnDoubleCoinButtonClick?.Invoke();
         LogManager.Instance!.LogEvent("ClickButtonDoubleCoin");
-    }
-
-    /// <summary>Kept for templates that name an icon; the screen shows none.</summary>
-    public void SetIcon(string sprite)
-    {
     }
 
     public void OnLoop() => AudioManager.Instance!.PlaySfxConfetti();
 
     protected override void Update()
     {
-        var confetti = _particleConfetti;
+        var confetti = ParticleConfetti;
         if (!confetti.Exists() || !confetti.SceneObject.ActiveInHierarchy || !confetti.IsPlaying)
         {
             return;

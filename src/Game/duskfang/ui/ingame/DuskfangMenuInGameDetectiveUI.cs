@@ -12,7 +12,7 @@ namespace Game.Duskfang;
 /// buttons whose actions the round fills in. The round state holder <see cref="DuskfangManager"/> rides on the
 /// same object.
 /// </summary>
-public sealed class DuskfangMenuInGameDetectiveUI : UIController, IScreen
+public sealed partial class DuskfangMenuInGameDetectiveUI : UIController, IScreen
 {
     public static string Path => "DuskfangMenuInGame";
 
@@ -33,8 +33,8 @@ public sealed class DuskfangMenuInGameDetectiveUI : UIController, IScreen
     public Label? TextCoin;
     public Label? TextLevel;
 
-    [Serialized]
-    private ProgressUI? _progressUI;
+    [field: Serialized]
+    public ProgressUI? ProgressUI { get; set; }
 
     /// <summary>The level picker's input.</summary>
     public InputField? TextDebugLevel;
@@ -42,32 +42,35 @@ public sealed class DuskfangMenuInGameDetectiveUI : UIController, IScreen
     /// <summary>The level picker.</summary>
     public SceneObject? objDebugLevel;
 
-    [Serialized]
-    private Animator? _dayNightAnimator;
+    [field: Serialized]
+    public Animator? DayNightAnimator { get; set; }
 
-    [Serialized]
-    private Animator? _inGameMenuAnimator;
+    [field: Serialized]
+    public Animator? InGameMenuAnimator { get; set; }
 
-    [Serialized]
-    private float _gameOverPotionY = 255f;
+    /// <summary>The board's anchored height at the end of a won level.</summary>
+    [field: Serialized]
+    public float GameOverPotionY { get; set; } = 255f;
 
-    [Serialized]
-    private float _gameOverScale = 0.8f;
+    /// <summary>The board's zoom at the end of a won level.</summary>
+    [field: Serialized]
+    public float GameOverScale { get; set; } = 0.8f;
 
-    [Serialized]
-    private DecisionAnimation? _decisionAnimation;
+    [field: Serialized]
+    public DecisionAnimation? DecisionAnimation { get; set; }
 
-    [Serialized]
-    private CardDetail? _cardDetail;
+    [field: Serialized]
+    public CardDetail? CardDetail { get; set; }
 
-    [Serialized]
-    private GameObjective? _objGameObjective;
+    [field: Serialized]
+    public GameObjective? GameObjective { get; set; }
 
     /// <summary>The claim: on claims a villager (Day), off a werewolf (Night).</summary>
     public Toggle? ToggleCondition;
 
-    [Serialized]
-    private List<SceneObject> _hearts = [];
+    /// <summary>The heart icons, first to last.</summary>
+    [field: Serialized]
+    public List<SceneObject> Hearts { get; set; } = [];
 
     public Action? OnHomeButtonClick;
 
@@ -98,75 +101,12 @@ public sealed class DuskfangMenuInGameDetectiveUI : UIController, IScreen
 
     private bool _isDay = true;
 
-    [Serialized]
-    private bool _isInitialized;
-
-    public ProgressUI? ProgressUI
-    {
-        get => _progressUI;
-        set => _progressUI = value;
-    }
-
-    public Animator? DayNightAnimator
-    {
-        get => _dayNightAnimator;
-        set => _dayNightAnimator = value;
-    }
-
-    public Animator? InGameMenuAnimator
-    {
-        get => _inGameMenuAnimator;
-        set => _inGameMenuAnimator = value;
-    }
-
-    /// <summary>The board's anchored height at the end of a won level.</summary>
-    public float GameOverPotionY
-    {
-        get => _gameOverPotionY;
-        set => _gameOverPotionY = value;
-    }
-
-    /// <summary>The board's zoom at the end of a won level.</summary>
-    public float GameOverScale
-    {
-        get => _gameOverScale;
-        set => _gameOverScale = value;
-    }
-
-    public DecisionAnimation? DecisionAnimation
-    {
-        get => _decisionAnimation;
-        set => _decisionAnimation = value;
-    }
-
-    public CardDetail? CardDetail
-    {
-        get => _cardDetail;
-        set => _cardDetail = value;
-    }
-
-    public GameObjective? GameObjective
-    {
-        get => _objGameObjective;
-        set => _objGameObjective = value;
-    }
-
-    /// <summary>The heart icons, first to last.</summary>
-    public List<SceneObject> Hearts
-    {
-        get => _hearts;
-        set => _hearts = value;
-    }
+    /// <summary>A template may mark the screen; the day and night look follows the switch and <see cref="IsDay"/> alone.</summary>
+    [field: Serialized]
+    public bool IsInitialized { get; set; }
 
     /// <summary>The look on show: true day, false night.</summary>
     public bool IsDay => _isDay;
-
-    /// <summary>A template may mark the screen; the day and night look follows the switch and <see cref="IsDay"/> alone.</summary>
-    public bool IsInitialized
-    {
-        get => _isInitialized;
-        set => _isInitialized = value;
-    }
 
     /// <summary>A level starts: the board back in place, the claim on Day, the bars shown, the counters cleared.</summary>
     public void ResetMenu()
@@ -174,8 +114,8 @@ public sealed class DuskfangMenuInGameDetectiveUI : UIController, IScreen
         ResetZoom();
         ToggleCondition!.SetToggle(true);
         SetDayNight();
-        _inGameMenuAnimator!.SetTrigger("Show");
-        _progressUI!.HideProgress();
+        InGameMenuAnimator!.SetTrigger("Show");
+        ProgressUI!.HideProgress();
         WolfNumber!.ResetNumber();
     }
 
@@ -184,9 +124,9 @@ public sealed class DuskfangMenuInGameDetectiveUI : UIController, IScreen
     /// <summary>Heart icon i shows while i is below the count; every change of the count also puts the board back.</summary>
     public void ShowHeart(int heart)
     {
-        for (var i = 0; i < _hearts.Count; i++)
+        for (var i = 0; i < Hearts.Count; i++)
         {
-            _hearts[i].SetActive(heart > 0 && i < heart);
+            Hearts[i].SetActive(heart > 0 && i < heart);
         }
 
         ResetZoom();
@@ -195,19 +135,19 @@ public sealed class DuskfangMenuInGameDetectiveUI : UIController, IScreen
     /// <summary>Heart icon i shows while i is below the count; the board stays where it is.</summary>
     public void UpdateHeart(int heartCount)
     {
-        for (var i = 0; i < _hearts.Count; i++)
+        for (var i = 0; i < Hearts.Count; i++)
         {
-            _hearts[i].SetActive(i < heartCount);
+            Hearts[i].SetActive(i < heartCount);
         }
     }
 
     /// <summary>A won level ends: the bars leave and the board moves up and shrinks.</summary>
     public void GameOver()
     {
-        _inGameMenuAnimator!.SetTrigger("Hide");
+        InGameMenuAnimator!.SetTrigger("Hide");
         if (contentDragZoom.Exists())
         {
-            contentDragZoom.SetTransformAnimation(_gameOverPotionY, _gameOverScale, 1f);
+            contentDragZoom.SetTransformAnimation(GameOverPotionY, GameOverScale, 1f);
         }
     }
 
@@ -220,13 +160,11 @@ public sealed class DuskfangMenuInGameDetectiveUI : UIController, IScreen
             return;
         }
 
-        _dayNightAnimator!.SetTrigger(on ? "Day" : "Night");
+        DayNightAnimator!.SetTrigger(on ? "Day" : "Night");
         _isDay = on;
     }
 
-    public void UpdateProgress(int current, int total) => _progressUI!.SetData(total, current);
-
-    public void ShowBad(int bad) => WolfNumber!.SetNumber(bad);
+    public void UpdateProgress(int current, int total) => ProgressUI!.SetData(total, current);
 
     public void ResetZoom()
     {
@@ -238,7 +176,7 @@ public sealed class DuskfangMenuInGameDetectiveUI : UIController, IScreen
 
     public void OnWrongDecision(bool isWereWolf)
     {
-        var banner = _decisionAnimation!;
+        var banner = DecisionAnimation!;
         banner.SetCorrectDecision(isWereWolf);
         banner.SceneObject.SetActive(true);
     }

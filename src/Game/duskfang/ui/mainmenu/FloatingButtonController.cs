@@ -8,7 +8,7 @@ namespace Game.Duskfang;
 /// The tab bar. In page mode each tab selects a page of the paged view; every page but the shop's asks for the
 /// banner advertisement, and the bar lifts above it while it shows. Outside page mode a tab shows its own screen.
 /// </summary>
-public sealed class FloatingButtonController : Behaviour
+public sealed partial class FloatingButtonController : Behaviour
 {
     /// <summary>The animator bool that marks the selected tab.</summary>
     public const string ActiveParameter = "Active";
@@ -91,20 +91,6 @@ public sealed class FloatingButtonController : Behaviour
         }
 
         _pageScrollViewUI!.PagedScrollRect!.CurrentPage = index;
-    }
-
-    /// <summary>Button mode: each tab gets the screen at its position, then tab 1 is selected.</summary>
-    public void InitFloatingUI(List<SceneObject> listUI)
-    {
-        ArgumentNullException.ThrowIfNull(listUI);
-        ListUI = listUI;
-        _numberTab = listUI.Count;
-        for (var i = 0; i < listUI.Count && i < _floatingButtons.Count; i++)
-        {
-            _floatingButtons[i].UI = listUI[i];
-        }
-
-        SelectButton(1);
     }
 
     public void onBannerShow()

@@ -5,7 +5,7 @@ using Game.Framework;
 namespace Game.Duskfang;
 
 /// <summary>Opens the shop page. The page grants nothing: the reward callback it is given is neither kept nor called.</summary>
-public sealed class ShopManager : SingletonMono<ShopManager>
+public sealed partial class ShopManager : SingletonMono<ShopManager>
 {
     public const string TableName = "Shop";
 
@@ -15,7 +15,4 @@ public sealed class ShopManager : SingletonMono<ShopManager>
     public ShopUI? ShopUI => _shopUI;
 
     public void ShowUI(Action<string, int>? callback) => _shopUI = AppManager.Instance!.Show<ShopUI>();
-
-    /// <summary>The rows of "Shop" through the detective table loader.</summary>
-    public List<ShopData> LoadShopData() => ShopContainer.Parse(DetectiveSaveDataManager.Instance!.LoadConfigData(TableName)).shopDatas;
 }
