@@ -10,6 +10,7 @@ var failures = args switch
         int.Parse(actions, System.Globalization.CultureInfo.InvariantCulture),
         int.Parse(seeds, System.Globalization.CultureInfo.InvariantCulture),
         first is [var from] ? int.Parse(from, System.Globalization.CultureInfo.InvariantCulture) : 1),
+    ["hangs"] => HangCases.Run(),
     ["sheets", var sheets] => FuzzedSheets.Run(int.Parse(sheets, System.Globalization.CultureInfo.InvariantCulture)),
     _ => Usage(),
 };
@@ -17,6 +18,6 @@ return failures == 0 ? 0 : 1;
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Soak kills <count> | inputs <actions per seed> <seeds> [first seed] | sheets <count>");
+    Console.Error.WriteLine("usage: Soak hangs | kills <count> | inputs <actions per seed> <seeds> [first seed] | sheets <count>");
     return 1;
 }
