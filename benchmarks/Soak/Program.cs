@@ -11,6 +11,7 @@ var failures = args switch
         int.Parse(seeds, System.Globalization.CultureInfo.InvariantCulture),
         first is [var from] ? int.Parse(from, System.Globalization.CultureInfo.InvariantCulture) : 1),
     ["hangs"] => HangCases.Run(),
+    ["program-kills", var programKills] => ProgramKills.Run(int.Parse(programKills, System.Globalization.CultureInfo.InvariantCulture)),
     ["sheets", var sheets] => FuzzedSheets.Run(int.Parse(sheets, System.Globalization.CultureInfo.InvariantCulture)),
     _ => Usage(),
 };
@@ -18,6 +19,6 @@ return failures == 0 ? 0 : 1;
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Soak hangs | kills <count> | inputs <actions per seed> <seeds> [first seed] | sheets <count>");
+    Console.Error.WriteLine("usage: Soak hangs | kills <count> | program-kills <count> | inputs <actions per seed> <seeds> [first seed] | sheets <count>");
     return 1;
 }
