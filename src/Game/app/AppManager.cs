@@ -57,9 +57,6 @@ public sealed partial class AppManager : SingletonMono<AppManager>
         }
     }
 
-    /// <summary>The whole text of a file in the data folder, or empty text when there is none.</summary>
-    public string LoadLog(string fileName) => DataFiles.ReadText(fileName) ?? "";
-
     /// <summary>A table's text: the data folder's file of that name with ".txt" first, else the resource.</summary>
     public string LoadConfigData(string tableName) => TableText.Read(tableName);
 
