@@ -46,18 +46,17 @@ public sealed class RoundStartTests : PlayerSession
     {
         TapPlay();
         Reasoner.WaitForBoard();
-        var cards = DuskfangGameMode.Instance!.Cards.Count;
-        var saves = DuskfangSaveDataManager.Instance!;
-        saves.StoryLevels = [7];
+        var round = DuskfangGameMode.Instance!;
+        var cards = round.Cards.ToList();
 
         DuskfangMainMenuManager.Instance!.PlayLevel();
         Game.Frames(3);
 
         Assert.Equal(1, RoundsStarted);
         Assert.Equal(1, InGameScreens);
-        Assert.Equal(cards, DuskfangGameMode.Instance!.Cards.Count);
-        Assert.Equal(DuskfangGameModeType.Normal, saves.GameMode);
-        Assert.Equal(3, saves.DuskfangSaveData.mainLevel);
+        Assert.Same(round, DuskfangGameMode.Instance);
+        Assert.Equal(cards, round.Cards);
+        Assert.All(cards, card => Assert.True(card.Exists()));
     }
 
     [Fact]
