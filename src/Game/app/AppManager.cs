@@ -60,11 +60,8 @@ public sealed partial class AppManager : SingletonMono<AppManager>
     /// <summary>A table's text: the data folder's file of that name with ".txt" first, else the resource.</summary>
     public string LoadConfigData(string tableName) => TableText.Read(tableName);
 
-    public void SaveDataLog(string text, string fileName)
-    {
-        ArgumentNullException.ThrowIfNull(text);
-        DataFiles.WriteTextAtomic($"{MindmapFolder}/{fileName}", text + "\n");
-    }
+    /// <summary>As <see cref="SaveLog"/>, into the mind-map folder.</summary>
+    public void SaveDataLog(string text, string fileName) => SaveLog(text, $"{MindmapFolder}/{fileName}");
 
     public void ShowLoading(bool show)
     {
