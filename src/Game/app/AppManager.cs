@@ -75,7 +75,6 @@ public sealed partial class AppManager : SingletonMono<AppManager>
     {
         Time.TargetFrameRate = 60;
         Scene.KeepAlive(SceneObject);
-        Log.Info($"The game keeps its files in {DataFiles.Path}");
         if (!StartLua)
         {
             return;

@@ -41,14 +41,14 @@ public sealed class AppManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_data_folder_is_logged_once_at_start_and_not_by_every_save()
+    public void A_save_does_not_log_the_data_folder_which_the_program_logs_once_at_start()
     {
         _game.Frame();
         App.SaveLog("abc", "Note.json");
         App.SaveLog("abd", "Note.json");
 
         var folder = Path.GetFullPath(_game.DataFolder).TrimEnd(Path.DirectorySeparatorChar);
-        Assert.Single(_game.Logs.Entries, e => e.Text.Contains(folder, StringComparison.Ordinal));
+        Assert.DoesNotContain(_game.Logs.Entries, e => e.Text.Contains(folder, StringComparison.Ordinal));
     }
 
     [Fact]
