@@ -19,6 +19,9 @@ public static class GameContent
         Wendrake.SettingUITemplate.Register(runtime);
         Duskfang.DuskfangContent.Register(runtime);
         Duskfang.MenuContent.Register(runtime);
+        Loomwright.LoomwrightContent.Register(runtime);
+        Wendrake.WendrakeContent.Register(runtime);
+        Detective.DetectiveGameModeTemplate.Register(runtime);
         Hub.SplashUITemplate.Register(runtime);
         Hub.MainUITemplate.Register(runtime);
         Pebblekit.KitContent.Register(runtime);

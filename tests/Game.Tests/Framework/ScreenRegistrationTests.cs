@@ -37,9 +37,11 @@ public sealed class ScreenRegistrationTests : IDisposable
     }
 
     [Fact]
-    public void No_two_screens_share_a_path()
+    public void No_two_screens_share_a_path_unless_one_is_the_others_twin()
     {
-        var shared = ScreenTypes().GroupBy(PathOf).Where(g => g.Count() > 1).Select(g => $"{g.Key}: {string.Join(", ", g)}");
+        var shared = ScreenTypes().GroupBy(PathOf)
+            .Where(g => g.Count() > 1 && !g.All(t => g.All(other => other.IsAssignableFrom(t) || t.IsAssignableFrom(other))))
+            .Select(g => $"{g.Key}: {string.Join(", ", g)}");
 
         Assert.Empty(shared);
     }

@@ -4,7 +4,7 @@ using Game.App;
 namespace Game.Duskfang;
 
 /// <summary>Loads the calendar table and opens the calendar screen, whose Play hands the selected date's level to the caller.</summary>
-public sealed class DailyChallengeManager : Behaviour
+public class DailyChallengeManager : Behaviour
 {
     public const string TableName = "LevelDetective/QuestCalendar";
 
@@ -18,13 +18,16 @@ public sealed class DailyChallengeManager : Behaviour
     public void ShowUI(Action<int, bool>? action)
     {
         var rows = LoadQuestCalendarData();
-        var screen = AppManager.Instance!.Show<DailyChallengeUI>();
+        var screen = OpenCalendar();
         _dailyChallengeUI = screen;
         screen.ActionPlayDate = () => PlaySelectedDate(rows, screen, action);
         screen.DailyStartDate = rows.Count > 0
             ? CalendarDate.Parse(rows[0].date)
             : throw new InvalidDataException($"The table '{TableName}' has no rows, so the calendar has no start date.");
     }
+
+    /// <summary>Opens this mode's calendar screen.</summary>
+    protected virtual DailyChallengeUI OpenCalendar() => AppManager.Instance!.Show<DailyChallengeUI>();
 
     public List<QuestCalendarData> LoadQuestCalendarData() =>
         QuestCalendarContainer.Parse(AppManager.Instance!.LoadConfigData(TableName)).questCalendarDatas;

@@ -4,7 +4,7 @@ using Game.App;
 namespace Game.Duskfang;
 
 /// <summary>Builds the challenge list from a "QuestStory" table: a tap on a group's button hands its level numbers, in table order, to the caller.</summary>
-public sealed partial class StoryLevelManager : Behaviour
+public partial class StoryLevelManager : Behaviour
 {
     public const string TableFolder = "LevelDetective/";
 
