@@ -24,6 +24,7 @@ public static class GameContent
         Detective.DetectiveGameModeTemplate.Register(runtime);
         Hub.SplashUITemplate.Register(runtime);
         Hub.MainUITemplate.Register(runtime);
+        Hub.HubContent.Register(runtime);
         Pebblekit.KitContent.Register(runtime);
     }
 }

@@ -167,7 +167,7 @@ public sealed class CardTests : RoundFixture
         Game.Seconds(0.6f);
 
         Assert.True(detail.Display!.ActiveSelf);
-        Assert.Equal("Name: Cal\nGender: Male\nJob: FlightAttendant\n", detail.TextInfo!.Text);
+        Assert.Equal("Name: Cal\nGender: Male\nJob: Flight attendant\n", detail.TextInfo!.Text);
         Assert.Equal("A1", detail.TextPosition!.Text);
         Assert.True(detail.ObjGood!.ActiveSelf);
         Assert.False(detail.ObjBad!.ActiveSelf);
