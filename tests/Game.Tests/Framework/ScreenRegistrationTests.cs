@@ -37,13 +37,13 @@ public sealed class ScreenRegistrationTests : IDisposable
     }
 
     [Fact]
-    public void No_two_screens_share_a_path_unless_one_is_the_others_twin()
+    public void Screens_that_share_a_path_share_its_template_which_carries_each_of_them()
     {
-        var shared = ScreenTypes().GroupBy(PathOf)
-            .Where(g => g.Count() > 1 && !g.All(t => g.All(other => other.IsAssignableFrom(t) || t.IsAssignableFrom(other))))
-            .Select(g => $"{g.Key}: {string.Join(", ", g)}");
+        var stray = ScreenTypes().GroupBy(PathOf).Where(g => g.Count() > 1)
+            .SelectMany(g => g.Where(screen => !Resources.Load<SceneObject>(ScreenTemplates.ResourcePath(g.Key))!.GetComponents<Component>().Any(screen.IsInstanceOfType))
+                .Select(screen => $"{g.Key}: {screen}"));
 
-        Assert.Empty(shared);
+        Assert.Empty(stray);
     }
 
     private static IEnumerable<Type> ScreenTypes() => typeof(GameContent).Assembly.GetTypes()

@@ -9,5 +9,6 @@ public static class WendrakeContent
     {
         PageScrollViewUITemplate.Register(runtime);
         DownContainerUITemplate.Register(runtime);
+        DetectiveShopUITemplate.Register(runtime);
     }
 }
