@@ -49,15 +49,7 @@ internal static class DesktopHost
         var drawing = UIRenderSystem.Of(runtime);
         ApplyScreen(runtime.Screen, window, options.SafeArea);
         GameServices.InstallForDesktop(runtime, TestAdOverlay.Create());
-        GameContent.Register(runtime);
-        if (options.Preview is { } preview)
-        {
-            MenuPreview.Load(preview);
-        }
-        else
-        {
-            StartupScene.Load();
-        }
+        GameBoot.Start(runtime, options.Preview is { } preview ? () => MenuPreview.Load(preview) : null);
 
         var cutout = options.SafeArea is { Notch: not NotchStyle.None } preset ? new DeviceCutout(preset.Notch) : null;
         var captures = new ScreenCapture(options.Screenshots);
