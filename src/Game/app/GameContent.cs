@@ -22,6 +22,9 @@ public static class GameContent
         Loomwright.LoomwrightContent.Register(runtime);
         Wendrake.WendrakeContent.Register(runtime);
         Detective.DetectiveGameModeTemplate.Register(runtime);
+        Detective.DetectiveGameModeContainerTemplate.Register(runtime);
+        Detective.MainMenuManagerTemplate.Register(runtime);
+        Detective.DetectiveContent.Register(runtime);
         Hub.SplashUITemplate.Register(runtime);
         Hub.MainUITemplate.Register(runtime);
         Hub.HubContent.Register(runtime);
