@@ -47,6 +47,26 @@ public sealed class MainStoryContentTests : DetectiveTableFixture
         }
     }
 
+    [Theory]
+    [MemberData(nameof(MainStoryLevels))]
+    public void Every_board_is_won_by_joining_what_belongs_together_without_losing_a_heart(int storyLevel)
+    {
+        foreach (var step in Mode.LoadStoryLevel(storyLevel))
+        {
+            var board = new DetectiveBoard(Mode.LoadLevel(step.level, isConnect: false), Mode.LoadConnect(step.level), new BlockMessage());
+            var heads = board.Items.Where(item => item.TypeObject == 1).ToList();
+            bool? ended = null;
+
+            foreach (var item in board.Items.Where(item => item.TypeObject > 1).ToList())
+            {
+                ended ??= board.Drop(item, heads.Single(head => head.IdObject == item.IdObject), condition: true).Ended;
+            }
+
+            Assert.True(ended, $"board {step.level}");
+            Assert.Equal(DetectiveBoard.StartHearts, board.Hearts);
+        }
+    }
+
     private static List<string> Names(DetectiveLevelElement row) =>
         [.. Enumerable.Range(0, DetectiveLevelElement.Columns).Select(i => DetectiveGameMode.GetName(row, i)).Where(n => n.Length > 0)];
 
