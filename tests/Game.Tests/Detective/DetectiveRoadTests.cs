@@ -70,6 +70,7 @@ public sealed class DetectiveRoadTests : IDisposable
     [Fact]
     public void A_multi_board_level_carries_its_countdown_and_a_win_on_the_game_over_screen_raises_and_saves_the_main_story()
     {
+        File.WriteAllText(_game.DataPath(SaveFile.GamePlay), """{"mainLevel":1,"storyLevel":3,"dailyChallengeLevel":7,"boosterDetective":0,"coin":0}""");
         StartMainStep(4);
         Assert.Equal(41, Mode.Level);
         _game.Seconds(20f);
@@ -90,9 +91,42 @@ public sealed class DetectiveRoadTests : IDisposable
         _game.Frame();
 
         Assert.Equal(5, Saves.DetectiveSaveData.mainLevel);
-        Assert.Contains("\"mainLevel\":5", File.ReadAllText(_game.DataPath(SaveFile.GamePlay)), StringComparison.Ordinal);
+        Assert.Equal("""{"mainLevel":5,"boosterDetective":0,"coin":0,"storyLevel":3,"dailyChallengeLevel":7}""" + "\n", File.ReadAllText(_game.DataPath(SaveFile.GamePlay)));
         Assert.Equal(51, Mode.Level);
         Assert.Null(Open<MenuGameOverUI>());
+    }
+
+    [Fact]
+    public void The_last_case_plays_its_dialogue_three_boards_and_question_and_the_claim_carries_over_to_each_board()
+    {
+        Saves.DetectiveSaveData.mainLevel = 20;
+        Play();
+        StartSelected();
+        Assert.NotNull(Open<DialogUI>());
+        Assert.Equal(201, Mode.Level);
+
+        foreach (var (board, step) in new[] { (202, 1), (203, 2) })
+        {
+            WinBoard();
+            Mode.Condition = false;
+            _game.Seconds(1.2f);
+            Assert.Equal((board, step), (Mode.Level, Mode.StepIndex));
+            Assert.False(Mode.MenuInGameDetectiveUI!.ToggleCondition!.IsOn);
+            Assert.Null(Open<DialogUI>());
+        }
+
+        WinBoard();
+        _game.Seconds(1.2f);
+        var question = Open<QuestionUI>()!;
+        Assert.Equal(4, question.AvatarTransform!.ChildCount);
+        question.ClickChoose(2);
+        _game.Seconds(1.2f);
+        Open<MenuGameOverUI>()!.ClickButtonNewGame();
+        _game.Frames(2);
+
+        Assert.Equal(20, Saves.DetectiveSaveData.mainLevel);
+        Assert.Null(Open<MenuInGameDetectiveUI>());
+        Assert.False(Saves.DetectiveGameModeObject!.ActiveSelf);
     }
 
     [Fact]
