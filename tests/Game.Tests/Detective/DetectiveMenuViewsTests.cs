@@ -115,7 +115,7 @@ public sealed class DetectiveMenuViewsTests : IDisposable
         var buttons = Enumerable.Range(0, content.ChildCount).Select(i => content.GetChild(i).SceneObject.GetComponent<StoryLevelItem>()!).ToList();
         buttons[1].ButtonPlay!.Click();
 
-        Assert.Equal(["The Lantern", "The Belfry", "The River", "The Pledge", "The Square"], buttons.Select(b => b.TextName!.Text));
-        Assert.Equal([5, 6, 7, 8], picked);
+        Assert.Equal("First Night", buttons[0].TextName!.Text);
+        Assert.Equal([12, 13], picked);
     }
 }

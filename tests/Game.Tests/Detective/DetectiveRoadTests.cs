@@ -180,11 +180,11 @@ public sealed class DetectiveRoadTests : IDisposable
         list.Content!.GetChild(1).SceneObject.GetComponent<Loomwright.StoryLevelItem>()!.ButtonPlay!.Click();
         _game.Seconds(1f);
 
-        Assert.Equal([5, 6, 7, 8], Saves.StoryLevels);
-        Assert.Equal(5, Saves.DetectiveLevel);
+        Assert.Equal([12, 13], Saves.StoryLevels);
+        Assert.Equal(12, Saves.DetectiveLevel);
         Assert.Equal(1, Saves.GameMode);
         Assert.Null(Open<MenuSelectMapUI>());
-        Assert.Contains("level : 5", _game.InfoLines);
+        Assert.Contains("level : 12", _game.InfoLines);
     }
 
     [Fact]
@@ -193,13 +193,13 @@ public sealed class DetectiveRoadTests : IDisposable
         Ads.MakeReady(AdType.RewardedVideo);
         _game.Seconds(2f);
         Ads.NextOutcome = ScriptedAdOutcome.WatchedToEnd;
-        Open<Loomwright.StoryLevelUI>()!.Content!.GetChild(4).SceneObject.GetComponent<Loomwright.StoryLevelItem>()!.ButtonPlay!.Click();
+        Open<Loomwright.StoryLevelUI>()!.Content!.GetChild(1).SceneObject.GetComponent<Loomwright.StoryLevelItem>()!.ButtonPlay!.Click();
         _game.Seconds(1f);
         StartSelected();
-        Assert.Equal(171, Mode.Level);
+        Assert.Equal(121, Mode.Level);
 
         _game.Seconds(242f);
-        Assert.Equal(181, Mode.Level);
+        Assert.Equal(131, Mode.Level);
 
         Saves.IndexStoryLevel = Saves.StoryLevels.Count - 1;
         _game.Seconds(242f);

@@ -5,10 +5,10 @@ using Engine;
 namespace Game.App;
 
 /// <summary>
-/// Whole-file save records in the writable data folder, written through <see cref="AppManager.SaveLog"/> and read
-/// from the text of <see cref="AppManager.LoadLog"/>. A file that does not parse never stops the game: it is logged, kept
-/// beside itself with ".bad" appended (the next save replaces the original), and the caller goes on with the
-/// record it holds.
+/// Whole-file save records in the writable data folder, written through <see cref="AppManager.SaveLog"/>. A file
+/// that cannot be read as a record (not valid text, empty, "null", not JSON of the record) never stops the game:
+/// it is logged in one line, kept beside itself with ".bad" appended (the next save replaces the original), and
+/// the caller goes on with the record it holds.
 /// </summary>
 public static class SaveFile
 {
@@ -17,22 +17,45 @@ public static class SaveFile
 
     public const string BadSuffix = ".bad";
 
-    /// <summary>The record in a save file's text; null (logged, the file kept as ".bad") when it does not parse.</summary>
-    public static T? Parse<T>(string fileName, string text) where T : class => Parse(fileName, text, PlainJson.FromJson<T>);
-
-    /// <summary>The record that <paramref name="read"/> makes of a save file's text, by the same rule.</summary>
-    public static T? Parse<T>(string fileName, string text, Func<string, T?> read) where T : class
+    /// <summary>
+    /// The record that <paramref name="read"/> makes of the file's text; <paramref name="whenMissing"/> when there
+    /// is no such file, and <paramref name="whenUnreadable"/> when it holds no record.
+    /// </summary>
+    public static T Load<T>(string fileName, Func<string, T?> read, T whenMissing, T whenUnreadable) where T : class
     {
         ArgumentNullException.ThrowIfNull(read);
+        string? text;
         try
         {
-            return read(text);
+            text = DataFiles.ReadText(fileName);
+        }
+        catch (InvalidDataException e)
+        {
+            return KeptAside(fileName, e.Message, whenUnreadable);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The save file \"{fileName}\" could not be opened; the game goes on without it. {e.Message}");
+            return whenUnreadable;
+        }
+
+        if (text is null)
+        {
+            return whenMissing;
+        }
+
+        if (text.Length == 0)
+        {
+            return KeptAside(fileName, "It is empty.", whenUnreadable);
+        }
+
+        try
+        {
+            return read(text) ?? KeptAside(fileName, "It holds null.", whenUnreadable);
         }
         catch (JsonException e)
         {
-            Log.Error($"The save file \"{fileName}\" could not be read and is kept as \"{fileName}{BadSuffix}\"; the game goes on without it. {e.Message}");
-            DataFiles.Copy(fileName, fileName + BadSuffix);
-            return null;
+            return KeptAside(fileName, e.Message, whenUnreadable);
         }
     }
 
@@ -43,7 +66,7 @@ public static class SaveFile
     public static void Write(object record, string fileName)
     {
         var app = AppManager.Instance!;
-        app.SaveLog(KeepOtherKeys(PlainJson.ToJson(record), app.LoadLog(fileName)), fileName);
+        app.SaveLog(KeepOtherKeys(PlainJson.ToJson(record), HeldText(app, fileName)), fileName);
     }
 
     /// <summary>The record's JSON object followed by the keys of the held text that it lacks; the record alone when the held text is no JSON object.</summary>
@@ -68,7 +91,20 @@ public static class SaveFile
         return added ? merged.ToJsonString() : recordJson;
     }
 
-    private static JsonObject? ReadObject(string text)
+    // A file that cannot be read or is no JSON object has no keys to keep: the save replaces it whole.
+    private static string HeldText(AppManager app, string fileName)
+    {
+        try
+        {
+            return app.LoadLog(fileName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or System.Text.DecoderFallbackException)
+        {
+            return "";
+        }
+    }
+
+    private static List<KeyValuePair<string, JsonNode?>>? ReadObject(string text)
     {
         if (string.IsNullOrWhiteSpace(text))
         {
@@ -77,11 +113,27 @@ public static class SaveFile
 
         try
         {
-            return JsonNode.Parse(text) as JsonObject;
+            return JsonNode.Parse(text) is JsonObject held ? [.. held] : null;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {
             return null;
         }
+    }
+
+    private static T KeptAside<T>(string fileName, string reason, T held)
+    {
+        var bad = fileName + BadSuffix;
+        try
+        {
+            DataFiles.Copy(fileName, bad);
+            Log.Error($"The save file \"{fileName}\" could not be read and is kept as \"{bad}\"; the game goes on without it. {reason}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The save file \"{fileName}\" could not be read, nor kept as \"{bad}\" ({e.Message}); the game goes on without it. {reason}");
+        }
+
+        return held;
     }
 }

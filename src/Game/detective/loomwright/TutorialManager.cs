@@ -22,6 +22,8 @@ public sealed class TutorialManager : TutorialRunner<TutorialManager, TutorialDa
         return new TutorialContainer { tutorialDatas = PlainJson.FromJsonArray<TutorialData>(text, "tutorialDatas") }.tutorialDatas;
     }
 
+    private protected override string TableFolder => "LevelDetective/";
+
     private protected override (SceneObject? Container, Label? Text) Guide => (Menu.TutorialContainer, Menu.TutorialText);
 
     private protected override void ShowMask(TutorialData row)

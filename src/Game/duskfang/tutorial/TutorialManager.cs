@@ -51,6 +51,8 @@ public sealed class TutorialManager : TutorialRunner<TutorialManager, TutorialDa
         mask.KeepTextInside((RectTransform)menu.Transform);
     }
 
+    private protected override string TableFolder => DuskfangSaveDataManager.TableFolder;
+
     private protected override (SceneObject? Container, Label? Text) Guide => (Menu.TutorialContainer, Menu.TutorialText);
 
     private protected override void ShowMask(TutorialData row) => CreateMaskTutorial(row.content, row.card);

@@ -43,13 +43,16 @@ public abstract class TutorialRunner<TSelf, TRow> : SingletonMono<TSelf>
         {
             _questStoryDatas = LoadTutorialData();
         }
-        catch (Exception e) when (e is JsonException or IOException)
+        catch (Exception e) when (e is JsonException or IOException or InvalidDataException)
         {
-            Log.Error($"[TutorialManager] The table '{TableName}' could not be read, so this level has no tutorial: {e.Message}");
+            Log.Error($"[TutorialManager] The table '{TableFolder}{TableName}' could not be read, so this level has no tutorial: {e.Message}");
         }
     }
 
     public abstract List<TRow> LoadTutorialData();
+
+    /// <summary>The folder of the mode's tables, for the log.</summary>
+    private protected abstract string TableFolder { get; }
 
     /// <summary>Shows step n (from 1) of the table.</summary>
     public void TriggerTutorial(int step)

@@ -30,7 +30,7 @@ public class DailyChallengeManager : Behaviour
     protected virtual DailyChallengeUI OpenCalendar() => AppManager.Instance!.Show<DailyChallengeUI>();
 
     public List<QuestCalendarData> LoadQuestCalendarData() =>
-        QuestCalendarContainer.Parse(AppManager.Instance!.LoadConfigData(TableName)).questCalendarDatas;
+        TableText.Parse(TableName, text => QuestCalendarContainer.Parse(text).questCalendarDatas);
 
     private static void PlaySelectedDate(List<QuestCalendarData> rows, DailyChallengeUI screen, Action<int, bool>? action)
     {
