@@ -226,6 +226,33 @@ public sealed class DetectiveRoadTests : IDisposable
         Assert.Equal(row.level, Saves.DetectiveLevel);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_one_level_mode_the_first_end_leaves_the_mode_and_hands_the_result_to_the_callback(bool win)
+    {
+        var results = new List<bool>();
+        Saves.DetectiveGameModeObject!.SetActive(true);
+        Mode.PlayLevel(4, oneLevel: true, selectMap: false, results.Add);
+        _game.Frame();
+
+        if (win)
+        {
+            WinBoard();
+        }
+        else
+        {
+            _game.Seconds(241f);
+        }
+
+        _game.Frames(2);
+        Assert.Equal([win], results);
+        Assert.Null(Open<MenuInGameDetectiveUI>());
+        Assert.Null(Open<MenuGameOverUI>());
+        Assert.Null(Open<DialogUI>());
+        Assert.False(Saves.DetectiveGameModeObject!.ActiveSelf);
+    }
+
     [Fact]
     public void Home_leaves_the_board_and_the_game_mode_object_is_made_anew_inactive()
     {
