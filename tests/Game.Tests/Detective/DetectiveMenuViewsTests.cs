@@ -101,6 +101,7 @@ public sealed class DetectiveMenuViewsTests : IDisposable
         var today = Clock.Now.Date;
         var row = calendar.LoadQuestCalendarData().Single(r => r.date == today.ToString("yyyy/MM/dd", System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal((row.level, false), picked);
+        Assert.All(calendar.LoadQuestCalendarData(), r => Assert.IsType<QuestCalendarData>(r));
     }
 
     [Fact]
@@ -117,5 +118,6 @@ public sealed class DetectiveMenuViewsTests : IDisposable
 
         Assert.Equal("First Night", buttons[0].TextName!.Text);
         Assert.Equal([12, 13], picked);
+        Assert.All(list.LoadQuestStoryData("QuestStory"), r => Assert.IsType<QuestStoryData>(r));
     }
 }

@@ -10,4 +10,6 @@ public sealed class DailyChallengeManager : Duskfang.DailyChallengeManager
     public new DailyChallengeUI? DailyChallengeUI => base.DailyChallengeUI as DailyChallengeUI;
 
     protected override Duskfang.DailyChallengeUI OpenCalendar() => AppManager.Instance!.Show<DailyChallengeUI>();
+
+    protected override List<Duskfang.QuestCalendarData> ParseRows(string text) => [.. QuestCalendarContainer.Parse(text).questCalendarDatas];
 }

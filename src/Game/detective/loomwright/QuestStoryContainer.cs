@@ -10,7 +10,4 @@ public sealed class QuestStoryContainer
 
     public static QuestStoryContainer Parse(string text) =>
         new() { questStoryDatas = PlainJson.FromJsonArray<QuestStoryData>(text, "questStoryDatas") };
-
-    /// <summary>The level numbers of the group a named row opens, grouped as the card game's list groups them.</summary>
-    public List<int> GroupLevels(int namedRow) => Duskfang.QuestStoryContainer.GroupLevels(questStoryDatas, namedRow);
 }

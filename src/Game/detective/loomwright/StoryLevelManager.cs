@@ -5,4 +5,6 @@ public sealed class StoryLevelManager : Duskfang.StoryLevelManager
 {
     /// <summary>The story-list screen once opened.</summary>
     public new StoryLevelUI? StoryLevelUI => base.StoryLevelUI as StoryLevelUI;
+
+    protected override List<Duskfang.QuestStoryData> ParseRows(string text) => [.. QuestStoryContainer.Parse(text).questStoryDatas];
 }

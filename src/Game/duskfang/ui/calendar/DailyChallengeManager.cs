@@ -29,8 +29,10 @@ public class DailyChallengeManager : Behaviour
     /// <summary>Opens this mode's calendar screen.</summary>
     protected virtual DailyChallengeUI OpenCalendar() => AppManager.Instance!.Show<DailyChallengeUI>();
 
-    public List<QuestCalendarData> LoadQuestCalendarData() =>
-        TableText.Parse(TableName, text => QuestCalendarContainer.Parse(text).questCalendarDatas);
+    public List<QuestCalendarData> LoadQuestCalendarData() => TableText.Parse(TableName, ParseRows);
+
+    /// <summary>The table's rows as this mode's records.</summary>
+    protected virtual List<QuestCalendarData> ParseRows(string text) => QuestCalendarContainer.Parse(text).questCalendarDatas;
 
     private static void PlaySelectedDate(List<QuestCalendarData> rows, DailyChallengeUI screen, Action<int, bool>? action)
     {

@@ -12,9 +12,6 @@ public sealed class QuestStoryContainer
         new() { questStoryDatas = PlainJson.FromJsonArray<QuestStoryData>(text, "questStoryDatas") };
 
     /// <summary>The level numbers of the group a named row opens: its own, then those of the unnamed rows right after it.</summary>
-    public List<int> GroupLevels(int namedRow) => GroupLevels(questStoryDatas, namedRow);
-
-    /// <summary>The same grouping over the rows of either mode's table.</summary>
     public static List<int> GroupLevels(IReadOnlyList<QuestStoryData> rows, int namedRow)
     {
         ArgumentNullException.ThrowIfNull(rows);
