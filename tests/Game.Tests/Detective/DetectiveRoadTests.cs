@@ -104,15 +104,15 @@ public sealed class DetectiveRoadTests : IDisposable
         StartSelected();
         Assert.NotNull(Open<DialogUI>());
         Assert.Equal(201, Mode.Level);
+        ReadDialogue();
 
         foreach (var (board, step) in new[] { (202, 1), (203, 2) })
         {
             WinBoard();
-            Mode.Condition = false;
+            _player.Tap(Mode.MenuInGameDetectiveUI!.ToggleCondition!.SceneObject);
             _game.Seconds(1.2f);
             Assert.Equal((board, step), (Mode.Level, Mode.StepIndex));
             Assert.False(Mode.MenuInGameDetectiveUI!.ToggleCondition!.IsOn);
-            Assert.Null(Open<DialogUI>());
         }
 
         WinBoard();
@@ -176,8 +176,10 @@ public sealed class DetectiveRoadTests : IDisposable
         _game.Seconds(2f);
         Ads.NextOutcome = ScriptedAdOutcome.ClosedEarly;
         var list = Open<Loomwright.StoryLevelUI>()!;
+        _player.Tap("TabCases");
+        _game.Seconds(1f);
 
-        list.Content!.GetChild(1).SceneObject.GetComponent<Loomwright.StoryLevelItem>()!.ButtonPlay!.Click();
+        _player.Tap(list.Content!.GetChild(1).SceneObject);
         _game.Seconds(1f);
 
         Assert.Equal([12, 13], Saves.StoryLevels);
@@ -216,8 +218,10 @@ public sealed class DetectiveRoadTests : IDisposable
     public void A_calendar_pick_of_today_starts_its_level_through_the_level_number_screen()
     {
         var calendar = Open<Loomwright.DailyChallengeUI>()!;
+        _player.Tap("TabDaily");
+        _game.Seconds(1f);
 
-        calendar.OnPlayClicked();
+        _player.Tap(calendar._btnPlay!);
         _game.Frame();
 
         Assert.Equal(0, Saves.GameMode);
@@ -235,6 +239,7 @@ public sealed class DetectiveRoadTests : IDisposable
         Saves.DetectiveGameModeObject!.SetActive(true);
         Mode.PlayLevel(4, oneLevel: true, selectMap: false, results.Add);
         _game.Frame();
+        ReadDialogue();
 
         if (win)
         {
@@ -271,15 +276,18 @@ public sealed class DetectiveRoadTests : IDisposable
         Assert.NotNull(Open<MainMenuUI>());
     }
 
+    private static SceneObject Child(Component screen, string name) =>
+        screen.SceneObject.GetComponentsInChildren<Transform>().Single(t => t.SceneObject.Name == name).SceneObject;
+
     private void Play()
     {
-        Open<MainMenuUI>()!.ClickButtonPlay();
+        _player.Tap(Child(Open<MainMenuUI>()!, "ButtonPlay"));
         _game.Frame();
     }
 
     private void StartSelected()
     {
-        Open<MenuSelectMapUI>()!.ClickButtonStartGame();
+        _player.Tap(Child(Open<MenuSelectMapUI>()!, "ButtonStart"));
         _game.Frame();
     }
 
@@ -288,20 +296,39 @@ public sealed class DetectiveRoadTests : IDisposable
         Saves.DetectiveSaveData.mainLevel = mainLevel;
         Play();
         StartSelected();
-        Open<DialogUI>()?.OnNext?.Invoke();
+        ReadDialogue();
     }
 
-    /// <summary>Joins every item to the row-1 item of its column, claiming each pair belongs together.</summary>
+    /// <summary>Taps through the dialogue over the board until it has closed.</summary>
+    private void ReadDialogue()
+    {
+        for (var tap = 0; tap < 20 && Open<DialogUI>() is { } dialog; tap++)
+        {
+            _player.Tap(dialog.SceneObject);
+            _game.Seconds(0.5f);
+        }
+
+        Assert.Null(Open<DialogUI>());
+    }
+
+    /// <summary>Drags every item onto the row-1 item of its column, claiming through the switch that each pair belongs together.</summary>
     private void WinBoard()
     {
-        var manager = DetectiveManager.Instance!;
-        Mode.Condition = true;
-        var avatars = manager.CharacterAvatars.ToList();
+        var screen = Mode.MenuInGameDetectiveUI!;
+        if (!screen.ToggleCondition!.IsOn)
+        {
+            _player.Tap(screen.ToggleCondition.SceneObject);
+        }
+
+        Assert.True(Mode.Condition);
+        var avatars = DetectiveManager.Instance!.CharacterAvatars.ToList();
         foreach (var item in avatars.Where(a => a.TypeObject > 1).OrderBy(a => a.TypeObject))
         {
             var head = avatars.Single(a => a.TypeObject == 1 && a.IdObject == item.IdObject);
-            manager.Release(item, head);
-            _game.Frame();
+            _game.Seconds(CharacterAvatar.ReturnSeconds);
+            _player.Drag(_player.ScreenPointOf(item.OwnIcon!.SceneObject), _player.ScreenPointOf(head.OwnIcon!.SceneObject));
         }
+
+        _game.Frame();
     }
 }
