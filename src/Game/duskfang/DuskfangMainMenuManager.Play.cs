@@ -15,24 +15,24 @@ public sealed partial class DuskfangMainMenuManager
     /// </summary>
     public void PlayLevel() => DuskfangSaveDataManager.Instance!.WhenGameModeReady(PlayFoundLevel);
 
-    /// <summary>The level Play starts from the saved one: the first with rows, probing up to 100 (101 is read
-    /// and not used); level 1 when none has any.</summary>
+    /// <summary>The level Play starts from the saved one: the first with rows, probing up to 100; level 1 when
+    /// none has any. The found level is loaded once, as a probe would, so its names are drawn as before.</summary>
     private static int FindLevelWithCards(int savedLevel)
     {
+        var table = DuskfangLevelHelper.ReadTable();
         var level = savedLevel;
-        var rows = DuskfangLevelHelper.LoadLevel(level);
-        while (rows.Count == 0)
+        while (!table.HasRows(level))
         {
-            level++;
-            rows = DuskfangLevelHelper.LoadLevel(level);
-            if (level > LastSearchedLevel)
+            if (level >= LastSearchedLevel)
             {
                 level = 1;
-                DuskfangLevelHelper.LoadLevel(level);
                 break;
             }
+
+            level++;
         }
 
+        DuskfangLevelHelper.LoadLevel(level);
         return level;
     }
 
