@@ -247,8 +247,11 @@ public sealed class Animator : Behaviour
 
     private bool TakeTransition()
     {
-        foreach (var transition in _controller!.Transitions)
+        // Indexed: a foreach over the read-only list would box its enumerator on every frame.
+        var transitions = _controller!.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
         {
+            var transition = transitions[i];
             if (Applies(transition) && Holds(transition.Conditions))
             {
                 Consume(transition.Conditions);

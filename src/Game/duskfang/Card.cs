@@ -62,6 +62,12 @@ public sealed class Card : Behaviour, IPointerDownHandler, IPointerUpHandler
     private bool _canClick = true;
     private Tween _currentSequence;
     private Tween _highlightSequence;
+
+    // The flip's steps as delegates made once per card, so a flip makes no garbage.
+    private Action? _turnBackSoon;
+    private Action? _turnBack;
+    private Action? _endFlip;
+    private Action? _flipCard;
     private float _holdStartTime;
     private bool _isHolding;
     private bool _hasTriggeredHold;
@@ -255,7 +261,7 @@ public sealed class Card : Behaviour, IPointerDownHandler, IPointerUpHandler
         _currentSequence = Tweens.Sequence()
             .Append(Transform.TweenLocalRotation(new Vector3(0f, 90f, 0f), 1.2f * t).WithEase(Ease.InOutQuad))
             .Join(Transform.TweenLocalScale(_cardScale * 1.1f, 1.2f * t).WithEase(Ease.InOutQuad))
-            .OnComplete(() => Tweens.DelayedCall(0.1f * t, TurnBack, unscaled: true));
+            .OnComplete(_turnBackSoon ??= TurnBackSoon);
     }
 
     /// <summary>The face change in the middle of a flip.</summary>
@@ -372,6 +378,8 @@ public sealed class Card : Behaviour, IPointerDownHandler, IPointerUpHandler
         }
     }
 
+    private void TurnBackSoon() => Tweens.DelayedCall(0.1f * _timeAnimation, _turnBack ??= TurnBack, unscaled: true);
+
     // The second half of a flip, 1.3 T after it began: the new face, then back to flat with a bounce.
     private void TurnBack()
     {
@@ -381,7 +389,7 @@ public sealed class Card : Behaviour, IPointerDownHandler, IPointerUpHandler
             .Append(Transform.TweenLocalRotation(Vector3.Zero, 0.8f * t).WithEase(Ease.InOutQuad))
             .Join(Transform.TweenLocalScale(_cardScale * 1.2f, 0.8f * t).WithEase(Ease.InOutQuad))
             .Append(Transform.TweenLocalScale(_cardScale, 0.4f * t).WithEase(Ease.OutBounce))
-            .OnComplete(EndFlip);
+            .OnComplete(_endFlip ??= EndFlip);
     }
 
     private void EndFlip()
@@ -389,7 +397,7 @@ public sealed class Card : Behaviour, IPointerDownHandler, IPointerUpHandler
         if (_levelElement is { open: true } && _cardState == CardState.Show)
         {
             _isAutoReveal = true;
-            Tweens.DelayedCall(0.1f * _timeAnimation, FlipCard, unscaled: true);
+            Tweens.DelayedCall(0.1f * _timeAnimation, _flipCard ??= FlipCard, unscaled: true);
             return;
         }
 
