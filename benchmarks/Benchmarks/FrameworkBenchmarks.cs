@@ -35,8 +35,8 @@ public class FrameworkBenchmarks
         _game = new GameHost();
         _game.Host.Player().SetScreen(1080, 2340);
         _game.Host.Player().SimulateNotch(132f, 90f);
-        _game.Runtime.Resources.RegisterTemplate("UI/Bench/Buttons", Buttons);
-        var screen = UIManager.Instance!.ShowUIOnTop<BenchButtonsUI>("Bench/Buttons")!;
+        ScreenTemplates.Register(_game.Runtime, "Bench/Buttons", Buttons);
+        var screen = UIManager.Instance!.ShowUIOnTop<BenchButtonsUI>("Bench/Buttons");
         UIAnimUtils.AssignAnimForChildButtons(screen.Transform);
         _popup = screen.Transform.Find("Grid")!;
         _game.Host.Player().Script.Down(0, _game.Host.Player().ScreenPointOf(screen.Transform.Find("Grid/Button0")!.SceneObject));

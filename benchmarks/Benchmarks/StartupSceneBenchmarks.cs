@@ -22,7 +22,7 @@ public class StartupSceneBenchmarks
         for (var i = 0; i < 4; i++)
         {
             var path = $"Bench/Screen{i}";
-            _steady.Runtime.Resources.RegisterTemplate($"UI/{path}", () => BenchScreen(path));
+            ScreenTemplates.Register(_steady.Runtime, path, () => BenchScreen(path));
         }
 
         var manager = UIManager.Instance!;

@@ -38,8 +38,9 @@ internal sealed record ProgramOptions
           --script FILE               play timed input from a file instead of the mouse
           --safe-area T,B,L,R | NAME  simulate screen insets in pixels, or a device preset (notch, island, punch-hole)
           --preview NAME              once the main menu stands, show a page (shop, main, calendar), a menu screen
-                                      over it (challenges, settings, select-map, loading, daily-complete) or the
-                                      hub's splash (splash); or a round played by itself (round, tutorial, win, lose)
+                                      over it (challenges, settings, select-map, loading, daily-complete), one of
+                                      the kit's (confirm, rating, coins) or the hub's splash (splash); or a round
+                                      played by itself (round, tutorial, win, lose)
           --help                      show this text
         """;
 }

@@ -22,11 +22,14 @@ internal sealed class MenuPreview : Behaviour
     private static readonly Dictionary<string, Action> Screens = new(StringComparer.OrdinalIgnoreCase)
     {
         ["challenges"] = static () => UIManager.Instance!.ShowUIOnTop(Open<StoryLevelUI>()),
-        ["settings"] = static () => AppManager.Instance!.ShowSafeTopUI<SettingUI>(SettingUI.Path),
-        ["select-map"] = static () => AppManager.Instance!.ShowSafeTopUI<MenuSelectMapUI>(MenuSelectMapUI.Path)!.ShowSelect(),
-        ["loading"] = static () => AppManager.Instance!.ShowSafeTopUI<LoadingUI>(LoadingUI.Path),
+        ["settings"] = static () => AppManager.Instance!.Show<SettingUI>(),
+        ["select-map"] = static () => AppManager.Instance!.Show<MenuSelectMapUI>().ShowSelect(),
+        ["loading"] = static () => AppManager.Instance!.Show<LoadingUI>(),
         ["daily-complete"] = static () => Open<DailyChallengeUI>().ShowDailyLevelCompletedUI(),
         ["splash"] = static () => DuskfangMainManager.Instance!.CreateMainMenu(),
+        ["confirm"] = KitPreview.Confirm,
+        ["rating"] = KitPreview.Rating,
+        ["coins"] = KitPreview.Coins,
     };
 
     private string _name = "";

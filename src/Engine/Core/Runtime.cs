@@ -3,12 +3,14 @@ using System.Globalization;
 namespace Engine;
 
 /// <summary>
-/// The game-engine runtime: one per process, reached through <see cref="Current"/>. A host (the desktop
-/// program or the test harness) creates it, builds the scene and calls <see cref="Tick"/> once per frame.
+/// The game-engine runtime, reached through <see cref="Current"/>. A host (the desktop program or the test
+/// harness) creates it, builds the scene and calls <see cref="Tick"/> once per frame. The current runtime
+/// belongs to the flow of execution that created it (and what that flow starts), not to the process, so
+/// tests each with a runtime of their own can run side by side.
 /// </summary>
 public sealed partial class Runtime : IDisposable
 {
-    private static Runtime? s_current;
+    private static readonly AsyncLocal<Runtime?> s_current = new();
 
     private readonly List<IFrameSystem> _systems = [];
     private readonly MainThreadContext _context;
@@ -21,7 +23,7 @@ public sealed partial class Runtime : IDisposable
 
     public Runtime(RuntimeOptions? options = null)
     {
-        if (s_current is not null)
+        if (s_current.Value is not null)
         {
             throw new InvalidOperationException("A runtime is already running; dispose it first.");
         }
@@ -65,7 +67,7 @@ public sealed partial class Runtime : IDisposable
         Resources = new ResourceRegistry(this);
         _context = new MainThreadContext(this);
         MainThreadId = Environment.CurrentManagedThreadId;
-        s_current = this;
+        s_current.Value = this;
         _previousContext = SynchronizationContext.Current;
         _previousCulture = CultureInfo.CurrentCulture;
         _previousUICulture = CultureInfo.CurrentUICulture;
@@ -75,12 +77,12 @@ public sealed partial class Runtime : IDisposable
         OnCreated();
     }
 
-    /// <summary>The running runtime.</summary>
-    public static Runtime Current => s_current ?? throw new InvalidOperationException("No runtime is running.");
+    /// <summary>The runtime running in this flow of execution.</summary>
+    public static Runtime Current => s_current.Value ?? throw new InvalidOperationException("No runtime is running.");
 
     public static bool TryGetCurrent([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Runtime? runtime)
     {
-        runtime = s_current;
+        runtime = s_current.Value;
         return runtime is not null;
     }
 
@@ -97,6 +99,9 @@ public sealed partial class Runtime : IDisposable
     public RandomSource Random { get; }
 
     public ResourceRegistry Resources { get; }
+
+    /// <summary>The game's single instances (managers, the screen manager), one set per runtime.</summary>
+    public SingleInstances Instances { get; } = new();
 
     public SynchronizationContext MainThread => _context;
 
@@ -239,9 +244,9 @@ public sealed partial class Runtime : IDisposable
             OnDisposing();
             _disposed = true;
             _fileSink?.Dispose();
-            if (s_current == this)
+            if (s_current.Value == this)
             {
-                s_current = null;
+                s_current.Value = null;
             }
 
             if (SynchronizationContext.Current == _context)

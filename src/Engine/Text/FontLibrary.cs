@@ -7,17 +7,25 @@ namespace Engine;
 /// </summary>
 public static class FontLibrary
 {
-    private static IFontMetrics? s_default;
+    // Runtimes on several threads (tests side by side) may need the font at once; one of them searches.
+    private static readonly Lock SearchLock = new();
+    private static volatile IFontMetrics? s_default;
     private static bool s_searched;
 
     public static IFontMetrics Default
     {
         get
         {
-            if (s_default is null && !s_searched)
+            if (s_default is null)
             {
-                s_searched = true;
-                s_default = Discover();
+                lock (SearchLock)
+                {
+                    if (s_default is null && !s_searched)
+                    {
+                        s_default = Discover();
+                        s_searched = true;
+                    }
+                }
             }
 
             return s_default ?? FallbackFontMetrics.Instance;

@@ -34,6 +34,9 @@ public sealed class Canvas : Behaviour
     [Serialized]
     private bool _overrideSorting;
 
+    [Serialized]
+    private string _sortingLayerName = DefaultSortingLayer;
+
     private float _scaleFactor = 1f;
 
     public CanvasRenderMode RenderMode
@@ -65,6 +68,16 @@ public sealed class Canvas : Behaviour
     {
         get => _overrideSorting;
         set => _overrideSorting = value;
+    }
+
+    /// <summary>The sorting layer every canvas starts on.</summary>
+    public const string DefaultSortingLayer = "Default";
+
+    /// <summary>The named sorting layer of the canvas; canvases draw by <see cref="SortingOrder"/> whatever their layer.</summary>
+    public string SortingLayerName
+    {
+        get => _sortingLayerName;
+        set => _sortingLayerName = value ?? DefaultSortingLayer;
     }
 
     public RectTransform RectTransform => Transform as RectTransform

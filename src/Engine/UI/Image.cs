@@ -34,6 +34,9 @@ public class Image : Graphic
     private Sprite? _sprite;
 
     [Serialized]
+    private Sprite? _overrideSprite;
+
+    [Serialized]
     private ImageType _type;
 
     [Serialized]
@@ -56,6 +59,16 @@ public class Image : Graphic
         get => _sprite;
         set => _sprite = value;
     }
+
+    /// <summary>Drawn in place of <see cref="Sprite"/> while set, leaving the sprite itself as it is.</summary>
+    public Sprite? OverrideSprite
+    {
+        get => _overrideSprite;
+        set => _overrideSprite = value;
+    }
+
+    /// <summary>What the image draws: the override sprite when one is set, else the sprite.</summary>
+    public Sprite? ActiveSprite => _overrideSprite ?? _sprite;
 
     public ImageType Type
     {
@@ -99,13 +112,13 @@ public class Image : Graphic
     /// <summary>Sizes the rectangle to the sprite's pixels (anchors collapse to the lower one).</summary>
     public override void SetNativeSize()
     {
-        if (_sprite is null || Transform is not RectTransform rect)
+        if (ActiveSprite is not { } sprite || Transform is not RectTransform rect)
         {
             return;
         }
 
         rect.AnchorMax = rect.AnchorMin;
-        rect.SizeDelta = new Vector2(_sprite.Width, _sprite.Height);
+        rect.SizeDelta = new Vector2(sprite.Width, sprite.Height);
     }
 
     protected override void PopulateDraw(DrawList list, in CanvasDrawContext context)
@@ -120,26 +133,27 @@ public class Image : Graphic
         var color = DrawColor;
         switch (_type)
         {
-            case ImageType.Sliced when _sprite is not null && _sprite.Border != Vector4.Zero:
+            case ImageType.Sliced when ActiveSprite is { } sliced && sliced.Border != Vector4.Zero:
                 DrawSliced(list, context, m, r, color);
                 break;
             case ImageType.Filled:
                 DrawFilled(list, context, m, r, color);
                 break;
             default:
-                list.AddQuad(context, m, _preserveAspect ? Fit(r) : r, CanvasDraw.FullUv, color, _sprite, SceneObject);
+                list.AddQuad(context, m, _preserveAspect ? Fit(r) : r, CanvasDraw.FullUv, color, ActiveSprite, SceneObject);
                 break;
         }
     }
 
     private Rect Fit(Rect r)
     {
-        if (_sprite is null || _sprite.Width <= 0 || _sprite.Height <= 0 || r.Width <= 0f || r.Height <= 0f)
+        var sprite = ActiveSprite;
+        if (sprite is null || sprite.Width <= 0 || sprite.Height <= 0 || r.Width <= 0f || r.Height <= 0f)
         {
             return r;
         }
 
-        var spriteRatio = _sprite.Width / (float)_sprite.Height;
+        var spriteRatio = sprite.Width / (float)sprite.Height;
         if (r.Width / r.Height > spriteRatio)
         {
             var w = r.Height * spriteRatio;
@@ -176,12 +190,12 @@ public class Image : Graphic
             uv = fromStart ? new Vector4(0f, 1f - f, 1f, 1f) : new Vector4(0f, 0f, 1f, f);
         }
 
-        list.AddQuad(context, m, part, uv, color, _sprite, SceneObject);
+        list.AddQuad(context, m, part, uv, color, ActiveSprite, SceneObject);
     }
 
     private void DrawSliced(DrawList list, in CanvasDrawContext context, in Matrix4x4 m, Rect r, Color color)
     {
-        var sprite = _sprite!;
+        var sprite = ActiveSprite!;
         var border = sprite.Border; // left, bottom, right, top in sprite pixels
         var left = border.X;
         var bottom = border.Y;

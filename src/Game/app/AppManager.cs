@@ -24,14 +24,20 @@ public sealed partial class AppManager : SingletonMono<AppManager>
     /// <summary>The game key, the {0} of the hub's save-file names.</summary>
     public string Game = "";
 
-    public T? ShowSafeTopUI<T>(string path, bool overlay = false) where T : UIController => ShowUI<T>(path, overlay, 0);
+    /// <summary>Shows the screen at its own path on UI layer 0.</summary>
+    /// <exception cref="ScreenOpenException">No template at the path, or its root is no <typeparamref name="T"/>.</exception>
+    public T Show<T>() where T : UIController, IScreen => Show<T>(UIManager.UI_LAYER_NORMAL);
 
-    public T? ShowSafeOverlayUI<T>(string path, bool overlay = false) where T : UIController => ShowUI<T>(path, overlay, 3);
+    /// <summary>Shows the screen at its own path; with overlap, the layer's shown screens are covered first.</summary>
+    /// <exception cref="ScreenOpenException">No template at the path, its root is no <typeparamref name="T"/>, or no such layer.</exception>
+    public T Show<T>(int layer, bool overlap = false) where T : UIController, IScreen => ShowUI<T>(T.Path, overlap, layer);
 
-    public T? ShowUI<T>(string path, bool overlay, int layer) where T : UIController =>
+    public T ShowSafeTopUI<T>(string path, bool overlay = false) where T : UIController => ShowUI<T>(path, overlay, 0);
+
+    public T ShowUI<T>(string path, bool overlay, int layer) where T : UIController =>
         UIManager.Instance!.ShowUIOnTop<T>(path, overlay, layer);
 
-    public T? ShowUI<T>(string path, int layer) where T : UIController => UIManager.Instance!.ShowUIOnTop<T>(path, layer);
+    public T ShowUI<T>(string path, int layer) where T : UIController => UIManager.Instance!.ShowUIOnTop<T>(path, layer);
 
     /// <summary>Replaces the whole file in the data folder with the text and a line end, atomically.</summary>
     public void SaveLog(string text, string fileName)
@@ -59,14 +65,6 @@ public sealed partial class AppManager : SingletonMono<AppManager>
         {
             loading.SetActive(show);
         }
-    }
-
-    public void PauseGame(bool pause) => Time.TimeScale = pause ? 0f : 1f;
-
-    public void ResetApp(Action callback)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        callback();
     }
 
     protected override void Start()

@@ -21,5 +21,6 @@ public static class GameContent
         Duskfang.MenuContent.Register(runtime);
         Hub.SplashUITemplate.Register(runtime);
         Hub.MainUITemplate.Register(runtime);
+        Pebblekit.KitContent.Register(runtime);
     }
 }

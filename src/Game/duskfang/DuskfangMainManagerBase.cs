@@ -1,7 +1,6 @@
 using Engine;
 using Game.App;
 using Game.Framework;
-using Game.Hub;
 
 namespace Game.Duskfang;
 
@@ -9,15 +8,8 @@ namespace Game.Duskfang;
 /// The start-up work shared by the two start-up components a scene can carry: the audio service, the scene
 /// roots, the card game's managers and its main-menu manager, and the main menu built in the same frame.
 /// </summary>
-public abstract class DuskfangMainManagerBase<T> : SingletonMono<T> where T : DuskfangMainManagerBase<T>
+public abstract partial class DuskfangMainManagerBase<T> : SingletonMono<T> where T : DuskfangMainManagerBase<T>
 {
-    /// <summary>The hub's way in, which nothing takes: its screen holder under the managers, then the splash.</summary>
-    public void CreateMainMenu()
-    {
-        Scene.Instantiate(Resources.Load<SceneObject>(MainUITemplate.Path), GameModeContainer.Instance!.Manager!.Transform).Name = "UI";
-        SplashManager.Instance!.Show();
-    }
-
     public void CreateMainMenuDetective()
     {
         var managers = GameModeContainer.Instance!.Manager!.Transform;

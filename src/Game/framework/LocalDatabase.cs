@@ -8,7 +8,7 @@ namespace Game.Framework;
 /// whole records as JSON text. Every write and delete is saved at once. Integers and floats travel through their
 /// text in the device culture, both for the default and for the stored value.
 /// </summary>
-public static class LocalDatabase
+public static partial class LocalDatabase
 {
     private static CultureInfo Culture => CultureInfo.CurrentCulture;
 
@@ -41,23 +41,6 @@ public static class LocalDatabase
 
         Settings.Save();
     }
-
-    /// <summary>The record read from the key's JSON text, or the default when the key holds no text. Text that
-    /// is not JSON of a T throws the reader's <see cref="System.Text.Json.JsonException"/>.</summary>
-    public static T? GetJSONData<T>(string key, T? defaultData)
-    {
-        var text = Settings.GetString(key, "");
-        return text.Length == 0 ? defaultData : GeneralJson.Deserialize<T>(text);
-    }
-
-    /// <summary>Stores the record as JSON that writes every member, nulls included.</summary>
-    public static void SetJSONData<T>(string key, T data)
-    {
-        Settings.SetString(key, GeneralJson.Serialize(data));
-        Settings.Save();
-    }
-
-    public static bool ContainKey(string key) => Settings.HasKey(key);
 
     public static void Delete(string key)
     {

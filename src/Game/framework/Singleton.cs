@@ -3,23 +3,22 @@ using Engine;
 namespace Game.Framework;
 
 /// <summary>
-/// The single-instance idea for plain objects: the first construction registers itself; a later one logs an
-/// error and stays unregistered.
+/// The single-instance idea for plain objects: the first construction in a runtime registers itself; a later
+/// one logs an error and stays unregistered.
 /// </summary>
 public abstract class Singleton<T> where T : Singleton<T>
 {
-    private static T? s_instance;
-
     protected Singleton()
     {
-        if (s_instance is not null)
+        var instances = Runtime.Current.Instances;
+        if (instances.Get<T>() is not null)
         {
             Log.Error($"[Singleton] Instance ({typeof(T).Name}) existed!");
             return;
         }
 
-        s_instance = (T)this;
+        instances.Set((T)this);
     }
 
-    public static T? Instance => s_instance;
+    public static T? Instance => Runtime.TryGetCurrent(out var runtime) ? runtime.Instances.Get<T>() : null;
 }

@@ -8,6 +8,9 @@ public static class StoreListing
 {
     public const string Path = "/store/apps/details";
 
+    /// <summary>The query key whose value is the app's package identifier.</summary>
+    public const string QueryKey = "id";
+
     /// <summary>The https link to the app's listing on <paramref name="host"/>; empty (with a warning that never
     /// quotes the host) when the host is unset or not a bare host name.</summary>
     public static string Link(string? host)
@@ -18,7 +21,7 @@ public static class StoreListing
             return "";
         }
 
-        return new UriBuilder(Uri.UriSchemeHttps, host) { Path = Path, Query = "id=" + Global.PackageId }.Uri.AbsoluteUri;
+        return new UriBuilder(Uri.UriSchemeHttps, host) { Path = Path, Query = QueryKey + "=" + Uri.EscapeDataString(Global.PackageId) }.Uri.AbsoluteUri;
     }
 
     private static bool IsBareHost([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? host) =>

@@ -1,6 +1,6 @@
 namespace Desktop.Tests.Smoke;
 
-/// <summary>The real program started as a player starts it: the card game's main menu, its pages and the safe area.</summary>
+/// <summary>The real program started as a player starts it: the card game's main menu and its pages.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class StartupSmokeTests(VirtualDisplay display) : IDisposable
 {
@@ -9,14 +9,13 @@ public sealed class StartupSmokeTests(VirtualDisplay display) : IDisposable
     private const string TabShopLifted = "152 830";
     private const string TabDailyLowered = "387 905";
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("duskfang-desktop-").FullName;
+    private readonly ProgramFolder _folder = new(display);
 
-    private string Shot(string name) => Path.Combine(_folder, name + ".png");
+    private string Shot(string name) => _folder.Shot(name);
 
-    private string Log => File.ReadAllText(Path.Combine(_folder, "data", "duskfang.log"));
+    private string Log => _folder.Log;
 
-    private ProgramRun Run(params string[] args) =>
-        ProgramRun.Start(display.Name, ["--data-dir", Path.Combine(_folder, "data"), .. args]);
+    private ProgramRun Run(params string[] args) => _folder.Run(args);
 
     private static bool Light((byte R, byte G, byte B) c) => c.R > 200 && c.G > 200 && c.B > 200;
 
@@ -48,7 +47,7 @@ public sealed class StartupSmokeTests(VirtualDisplay display) : IDisposable
     public void Tapping_the_tabs_turns_to_the_shop_and_then_to_the_calendar()
     {
         display.SkipUnlessAvailable();
-        var script = Path.Combine(_folder, "tabs.txt");
+        var script = Path.Combine(_folder.Path, "tabs.txt");
         File.WriteAllText(script, $"# the shop, then the calendar\n0.5 tap {TabShopLifted}\n2 tap {TabDailyLowered}\n");
         var run = Run("--script", script, "--screenshot", Shot("shop"), "--after", "1.5", "--screenshot", Shot("calendar"), "--after", "3", "--quit-after", "3.1");
 
@@ -62,45 +61,5 @@ public sealed class StartupSmokeTests(VirtualDisplay display) : IDisposable
         Assert.Contains("Playing the input script", run.Output);
     }
 
-    public static TheoryData<int, int, string, int> Windows => new()
-    {
-        // window, safe-area preset, the least row the coin of the top bar may start at
-        { 1280, 720, "none", 0 },
-        { 540, 960, "notch", 40 },
-        { 720, 1600, "island", 40 },
-    };
-
-    [SkippableTheory]
-    [MemberData(nameof(Windows))]
-    public void The_menu_fills_any_window_and_keeps_its_top_bar_clear_of_a_simulated_cut_out(int width, int height, string safeArea, int coinBelow)
-    {
-        display.SkipUnlessAvailable();
-        string[] notch = safeArea == "none" ? [] : ["--safe-area", safeArea];
-        var name = $"{width}x{height}-{safeArea}";
-        var run = Run(["--size", $"{width}x{height}", "--screenshot", Shot(name), "--quit-after", "1.1", .. notch]);
-
-        Assert.True(run.ExitCode == 0, run.Output);
-        var png = Png.Read(Shot(name));
-        Assert.Equal((width, height), (png.Width, png.Height));
-        Assert.True(Looks.Dusk(png[2, height / 2]) && Looks.Dusk(png[width - 3, height / 3]), "the sky reaches the window's sides");
-        Assert.True(Looks.Count(png, Looks.Amber, 0.3f, 0.6f, 0.7f, 0.9f) > width * height / 200, "the Play button is drawn");
-        var coin = Looks.FirstRowWith(png, Looks.Amber);
-        Assert.True(coin >= coinBelow, $"the coin of the top bar starts below the inset (row {coin})");
-        if (safeArea != "none")
-        {
-            Assert.True(Looks.Black(png[width / 2, height / 50]), "the cut-out is drawn at the top centre");
-        }
-    }
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A screenshot still open elsewhere only leaves a temporary folder behind.
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 }

@@ -100,8 +100,16 @@ public sealed partial class VirtualDisplay : IDisposable
     }
 }
 
+/// <summary>The window tests of one collection share a display and start the program one at a time. Each
+/// collection has a display of its own (when the tests start their own), so the collections run side by side.</summary>
 [CollectionDefinition(Name)]
 public sealed class WindowCollection : ICollectionFixture<VirtualDisplay>
 {
     public const string Name = "window";
+}
+
+[CollectionDefinition(Name)]
+public sealed class WindowSizeCollection : ICollectionFixture<VirtualDisplay>
+{
+    public const string Name = "window sizes";
 }

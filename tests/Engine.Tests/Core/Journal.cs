@@ -8,14 +8,13 @@ namespace Engine.Tests.Core;
 /// </summary>
 public sealed class Journal : IDisposable
 {
-    [ThreadStatic]
-    private static Journal? t_open;
+    private static readonly AsyncLocal<Journal?> s_open = new();
 
-    public Journal() => t_open = this;
+    public Journal() => s_open.Value = this;
 
     public List<string> Lines { get; } = [];
 
-    public static void Write(string line) => t_open?.Lines.Add(line);
+    public static void Write(string line) => s_open.Value?.Lines.Add(line);
 
     public static void Write(Component component, string callback) => Write($"{component.Name}.{callback}@{Time.FrameCount}");
 
@@ -29,7 +28,7 @@ public sealed class Journal : IDisposable
 
     public List<string> About(string name) => [.. Lines.Where(l => l.StartsWith(name + ".", StringComparison.Ordinal))];
 
-    public void Dispose() => t_open = null;
+    public void Dispose() => s_open.Value = null;
 }
 
 /// <summary>Writes every lifecycle callback it gets into the journal.</summary>

@@ -168,6 +168,26 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void An_override_sprite_is_drawn_in_place_of_the_sprite_and_unset_gives_the_sprite_back()
+    {
+        using var ui = new UIScene();
+        var canvas = UIScene.NewCanvas();
+        var image = UIScene.NewImage("Img", canvas.Transform, new Vector2(300f, 100f));
+        var face = new Sprite("Face", 40, 40, new NoRecipe());
+        image.Sprite = Panel;
+        image.Type = ImageType.Sliced;
+
+        image.OverrideSprite = face;
+        ui.Frame();
+        Assert.All(ui.Commands(), c => Assert.Same(face, c.Sprite));
+        Assert.Same(Panel, image.Sprite);
+
+        image.OverrideSprite = null;
+        ui.Frame();
+        Assert.Equal(9, ui.Commands().Count(c => ReferenceEquals(c.Sprite, Panel)));
+    }
+
+    [Fact]
     public void Native_size_takes_the_sprites_pixels()
     {
         using var ui = new UIScene();

@@ -3,14 +3,18 @@ using Harness;
 
 namespace Game.Tests.EndToEnd;
 
-public sealed class RandomInputTests : PlayerSession
+/// <summary>
+/// A thousand random actions from one seed's hands, then a round that must still be won. Each seed is a class
+/// of its own so that the hands play side by side.
+/// </summary>
+public abstract class RandomInputTests(int seed) : PlayerSession
 {
-    private const int Actions = 3000;
+    private const int Actions = 1000;
 
     [Fact]
-    public void Thousands_of_random_touches_across_menus_and_rounds_break_nothing_and_a_round_can_still_be_won()
+    public void A_thousand_random_touches_across_menus_and_rounds_break_nothing_and_a_round_can_still_be_won()
     {
-        var hands = new RandomHands(Game.Host, seed: 2026_12_27);
+        var hands = new RandomHands(Game.Host, seed);
         var (roundsEntered, menusReturnedTo) = (0, 0);
         var wasInRound = false;
         for (var i = 0; i < Actions; i++)
@@ -33,3 +37,9 @@ public sealed class RandomInputTests : PlayerSession
         Game.Logs.ExpectNoGuardReports();
     }
 }
+
+public sealed class RandomInputOfTheFirstHands() : RandomInputTests(seed: 2026_12_28);
+
+public sealed class RandomInputOfTheSecondHands() : RandomInputTests(seed: 4);
+
+public sealed class RandomInputOfTheThirdHands() : RandomInputTests(seed: 5);

@@ -15,8 +15,8 @@ public sealed class ButtonAnimTests : IDisposable
 
     public ButtonAnimTests()
     {
-        _game.Runtime.Resources.RegisterTemplate($"UI/{ButtonsPath}", BuildButtons);
-        _game.Runtime.Resources.RegisterTemplate($"UI/{PresetPath}", BuildPreset);
+        ScreenTemplates.Register(_game.Runtime, ButtonsPath, BuildButtons);
+        ScreenTemplates.Register(_game.Runtime, PresetPath, BuildPreset);
     }
 
     public void Dispose() => _game.Dispose();
@@ -176,7 +176,7 @@ public sealed class ButtonAnimTests : IDisposable
         Assert.All(chain.Skip(200), o => Assert.Null(o.GetComponent<ButtonAnimAssignee>()));
     }
 
-    private static UIController Show(string path) => UIManager.Instance!.ShowUIOnTop<PlainScreen>(path)!;
+    private static UIController Show(string path) => UIManager.Instance!.ShowUIOnTop<PlainScreen>(path);
 
     private static Transform Find(UIController screen, string path) =>
         screen.Transform.Find(path) ?? throw new InvalidOperationException($"No '{path}' under the screen.");

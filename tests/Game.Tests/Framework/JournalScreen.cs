@@ -3,11 +3,25 @@ using Game.Framework;
 
 namespace Game.Tests.Framework;
 
-/// <summary>A screen that writes every hook it runs, as "name.hook", into one journal shared by all its instances.</summary>
+/// <summary>A screen that writes every hook it runs, as "name.hook", into one journal shared by all its
+/// instances in a runtime.</summary>
 public sealed class JournalScreen : UIController
 {
-    /// <summary>Cleared by each test that reads it.</summary>
-    public static readonly List<string> Journal = [];
+    /// <summary>The running runtime's journal, begun with the runtime, so each test reads only its own.</summary>
+    public static List<string> Journal
+    {
+        get
+        {
+            var instances = Runtime.Current.Instances;
+            if (instances.Get<HookLines>() is not { } lines)
+            {
+                lines = new HookLines();
+                instances.Set(lines);
+            }
+
+            return lines;
+        }
+    }
 
     /// <summary>The button the template wires to <see cref="Clicked"/>.</summary>
     public Button? ButtonOk;
@@ -27,4 +41,6 @@ public sealed class JournalScreen : UIController
     protected override void OnUIRemoved() => Note(nameof(OnUIRemoved));
 
     private void Note(string hook) => Journal.Add($"{SceneObject.Name}.{hook}");
+
+    private sealed class HookLines : List<string>;
 }

@@ -12,7 +12,7 @@ public sealed class MaskTutorialTests : IDisposable
     private readonly GameHost _game = new();
     private readonly List<string> _clicks = [];
 
-    public MaskTutorialTests() => _game.Runtime.Resources.RegisterTemplate($"UI/{BoardPath}", BuildBoard);
+    public MaskTutorialTests() => ScreenTemplates.Register(_game.Runtime, BoardPath, BuildBoard);
 
     public void Dispose() => _game.Dispose();
 
@@ -85,7 +85,7 @@ public sealed class MaskTutorialTests : IDisposable
 
     private (MaskTutorial Mask, Transform Board) Highlight(string target)
     {
-        var screen = UIManager.Instance!.ShowUIOnTop<BoardScreen>(BoardPath)!;
+        var screen = UIManager.Instance!.ShowUIOnTop<BoardScreen>(BoardPath);
         var board = screen.Transform.Find("Content")!;
         var instance = Scene.Instantiate(Resources.Load<SceneObject>(MaskTutorialTemplate.Path)!, board);
         instance.Transform.Position = board.Find(target)!.Position;

@@ -5,7 +5,9 @@ using Harness;
 
 namespace Game.Tests.Framework;
 
-/// <summary>The pop-up animations on the fixed 60 fps clock.</summary>
+/// <summary>The pop-up animations on the fixed 60 fps clock. One test changes the process-wide pop time, so
+/// these run alone, after the tests that run side by side.</summary>
+[Collection(PopUpTimeCollection.Name)]
 public sealed class PopUpAnimTests : IDisposable
 {
     private const float Tolerance = 1e-3f;
@@ -191,4 +193,10 @@ public sealed class PopUpAnimTests : IDisposable
 
     private static float At(List<(float Time, float Scale)> timeline, float time) =>
         timeline.MinBy(s => MathF.Abs(s.Time - time)).Scale;
+}
+
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class PopUpTimeCollection
+{
+    public const string Name = "pop-up time";
 }

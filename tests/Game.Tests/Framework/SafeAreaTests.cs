@@ -12,7 +12,7 @@ public sealed class SafeAreaTests : IDisposable
     private const float Tolerance = 1e-3f;
     private readonly GameHost _game = new();
 
-    public SafeAreaTests() => _game.Runtime.Resources.RegisterTemplate($"UI/{HeaderPath}", BuildHeader);
+    public SafeAreaTests() => ScreenTemplates.Register(_game.Runtime, HeaderPath, BuildHeader);
 
     public void Dispose() => _game.Dispose();
 
@@ -71,7 +71,7 @@ public sealed class SafeAreaTests : IDisposable
     {
         Player.SetScreen(width, height);
         Player.SimulateNotch(notch, homeBar);
-        var screen = Manager.ShowUIOnTop<HeaderScreen>(HeaderPath)!;
+        var screen = Manager.ShowUIOnTop<HeaderScreen>(HeaderPath);
         _game.Frame();
 
         var header = ScreenRect(screen.Transform.Find("Header")!);

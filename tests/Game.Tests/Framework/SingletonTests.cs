@@ -73,7 +73,7 @@ public sealed class SingletonTests : IDisposable
     [Fact]
     public void A_second_plain_singleton_logs_an_error_and_stays_unregistered()
     {
-        var first = PlainSolo.Instance ?? new PlainSolo();
+        var first = new PlainSolo();
 
         var second = new PlainSolo();
 

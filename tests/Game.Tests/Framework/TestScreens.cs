@@ -18,10 +18,10 @@ public static class TestScreens
         ArgumentNullException.ThrowIfNull(runtime);
         foreach (var path in new[] { P, Q, R })
         {
-            runtime.Resources.RegisterTemplate($"UI/{path}", () => Build(Path.GetFileName(path)));
+            ScreenTemplates.Register(runtime, path, () => Build(Path.GetFileName(path)));
         }
 
-        runtime.Resources.RegisterTemplate($"UI/{NotAScreen}", () => UINode.Root("NotAScreen").Stretch().Image(Theme.Colors.Panel));
+        ScreenTemplates.Register(runtime, NotAScreen, () => UINode.Root("NotAScreen").Stretch().Image(Theme.Colors.Panel));
     }
 
     /// <summary>A full-screen background with a panel and one button in its middle.</summary>

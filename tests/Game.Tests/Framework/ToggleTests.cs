@@ -9,7 +9,7 @@ public sealed class ToggleTests : IDisposable
     private const string SwitchPath = "Test/Switch";
     private readonly GameHost _game = new();
 
-    public ToggleTests() => _game.Runtime.Resources.RegisterTemplate($"UI/{SwitchPath}", BuildSwitch);
+    public ToggleTests() => ScreenTemplates.Register(_game.Runtime, SwitchPath, BuildSwitch);
 
     public void Dispose() => _game.Dispose();
 
@@ -49,7 +49,7 @@ public sealed class ToggleTests : IDisposable
     [Fact]
     public void A_player_flips_the_switch_by_tapping_it()
     {
-        var screen = UIManager.Instance!.ShowUIOnTop<SwitchScreen>(SwitchPath)!;
+        var screen = UIManager.Instance!.ShowUIOnTop<SwitchScreen>(SwitchPath);
         var toggle = screen.Switch!;
         Assert.False(toggle.IsOn);
         Assert.True(toggle.ToggleOff!.ActiveInHierarchy);

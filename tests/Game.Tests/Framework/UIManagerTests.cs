@@ -23,7 +23,7 @@ public sealed class UIManagerTests : IDisposable
     private static UIManager Manager => UIManager.Instance!;
 
     private static JournalScreen Show(string path, bool overlap = false, int layer = 0) =>
-        Manager.ShowUIOnTop<JournalScreen>(path, overlap, layer)!;
+        Manager.ShowUIOnTop<JournalScreen>(path, overlap, layer);
 
     [Fact]
     public void A_new_screen_is_made_from_its_template_under_its_layer_and_runs_active_then_start()
@@ -205,10 +205,10 @@ public sealed class UIManagerTests : IDisposable
         var p = Show(TestScreens.P);
         _journal.Clear();
 
-        var missing = Manager.ShowUIOnTop<JournalScreen>("Test/Missing", true, 0);
+        var failure = Assert.Throws<ScreenOpenException>(() => Manager.ShowUIOnTop<JournalScreen>("Test/Missing", true, 0));
 
-        Assert.Null(missing);
-        Assert.Equal(["[UIManager] No screen template at 'UI/Test/Missing'."], _game.Errors);
+        Assert.Equal(["[UIManager] No screen template at 'UI/Test/Missing' for a JournalScreen."], _game.Errors);
+        Assert.Equal(_game.Errors.Single(), failure.Message);
         Assert.Empty(_journal);
         Assert.True(p.IsActive);
         Assert.True(Manager.IsActiveOnTop(p));
@@ -217,9 +217,8 @@ public sealed class UIManagerTests : IDisposable
     [Fact]
     public void A_template_without_the_asked_controller_fails_with_an_error_naming_path_and_class_and_leaves_no_instance()
     {
-        var shown = Manager.ShowUIOnTop<JournalScreen>(TestScreens.NotAScreen, 0);
+        Assert.Throws<ScreenOpenException>(() => Manager.ShowUIOnTop<JournalScreen>(TestScreens.NotAScreen, 0));
 
-        Assert.Null(shown);
         Assert.Equal(["[UIManager] The screen template 'UI/Test/NotAScreen' has no JournalScreen on its root."], _game.Errors);
         Assert.Null(_game.Find("NotAScreen"));
     }
@@ -229,9 +228,9 @@ public sealed class UIManagerTests : IDisposable
     {
         var p = Show(TestScreens.P);
 
-        Assert.Null(Manager.ShowUIOnTop<OtherScreen>(TestScreens.P, 0));
+        Assert.Throws<ScreenOpenException>(() => Manager.ShowUIOnTop<OtherScreen>(TestScreens.P, 0));
 
-        Assert.Equal(["[UIManager] The screen 'Test/P' is not a OtherScreen."], _game.Errors);
+        Assert.Equal(["[UIManager] The screen 'UI/Test/P' is not a OtherScreen."], _game.Errors);
         Assert.True(Manager.IsActiveOnTop(p));
     }
 
@@ -313,7 +312,7 @@ public sealed class UIManagerTests : IDisposable
     [Fact]
     public void A_layer_that_does_not_exist_is_refused_with_an_error()
     {
-        Assert.Null(Manager.ShowUIOnTop<JournalScreen>(TestScreens.P, 9));
+        Assert.Throws<ScreenOpenException>(() => Manager.ShowUIOnTop<JournalScreen>(TestScreens.P, 9));
 
         Assert.Equal(["[UIManager] There is no UI layer 9; the layers are 0 to 4."], _game.Errors);
     }

@@ -1,5 +1,5 @@
 using Engine;
-using Game.Hub;
+using Game.Pebblekit;
 
 namespace Game.Tests.Hub;
 

@@ -11,7 +11,7 @@ public sealed class GameOverScreenTests : IDisposable
 
     public GameOverScreenTests()
     {
-        _screen = _session.Show<MenuGameOverUI>(MenuGameOverUI.Path);
+        _screen = _session.Show<MenuGameOverUI>();
         _screen.OnNewGameButtonClick = () => Raise("NewGame");
         _screen.OnMoreChanceButtonClick = () => Raise("MoreChance");
         _screen.OnDoubleCoinButtonClick = () => Raise("DoubleCoin");

@@ -14,7 +14,7 @@ public sealed class InGameScreenTests : IDisposable
     public InGameScreenTests()
     {
         _session.Player.SetScreen(1080, 1920);
-        _screen = _session.Show<DuskfangMenuInGameDetectiveUI>(DuskfangMenuInGameDetectiveUI.Path);
+        _screen = _session.Show<DuskfangMenuInGameDetectiveUI>();
         _screen.ResetMenu();
         _session.Game.Seconds(1f);
         _session.Game.Audio.Clear();
@@ -224,7 +224,7 @@ public sealed class InGameScreenTests : IDisposable
     public void The_sheet_refresh_shows_the_loading_screen_logs_the_outcome_and_closes_it()
     {
         new SceneObject(nameof(DuskfangGoogleSheetHelper)).AddComponent<DuskfangGoogleSheetHelper>();
-        _session.Game.Runtime.Resources.RegisterTemplate("UI/" + DuskfangMenuInGameDetectiveUI.LoadingScreenPath, () => UINode.Screen<LoadingStandIn>("Loading", out _));
+        ScreenTemplates.Register(_session.Game.Runtime, DuskfangMenuInGameDetectiveUI.LoadingScreenPath, () => UINode.Screen<LoadingStandIn>("Loading", out _));
 
         _session.Player.Tap(Part("BottomBar/RefreshSheet"));
         var loading = Scene.FindObjectOfType<LoadingStandIn>();

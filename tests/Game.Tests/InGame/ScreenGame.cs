@@ -32,10 +32,9 @@ internal sealed class ScreenGame : IDisposable
     public IEnumerable<string> Heard => Game.Audio.Started;
 
     /// <summary>Opens a screen as the round does, through the application's top layer.</summary>
-    public T Show<T>(string path) where T : UIController
+    public T Show<T>() where T : UIController, IScreen
     {
-        var screen = AppManager.Instance!.ShowSafeTopUI<T>(path);
-        Assert.NotNull(screen);
+        var screen = AppManager.Instance!.Show<T>();
         Game.Frame();
         return screen;
     }

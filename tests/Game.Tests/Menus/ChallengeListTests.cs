@@ -41,7 +41,7 @@ public sealed class ChallengeListTests : IDisposable
     [Fact]
     public void The_shipped_challenges_are_several_groups_of_levels_the_level_table_holds()
     {
-        _game.Challenges.ShowUI(ChallengeLevelUITemplate.Path, "QuestStory", levels => _picks.Add(levels));
+        _game.Challenges.ShowUI(StoryLevelUI.Path, "QuestStory", levels => _picks.Add(levels));
         _game.Game.Frame();
 
         var buttons = Buttons();
@@ -69,7 +69,7 @@ public sealed class ChallengeListTests : IDisposable
     private void Open(string table)
     {
         _game.WriteData("LevelDetective/QuestStory.txt", table);
-        _game.Challenges.ShowUI(ChallengeLevelUITemplate.Path, "QuestStory", levels => _picks.Add(levels));
+        _game.Challenges.ShowUI(StoryLevelUI.Path, "QuestStory", levels => _picks.Add(levels));
         _game.Game.Frame();
     }
 

@@ -11,7 +11,7 @@ public sealed class InGameSettingsTests : IDisposable
 
     public InGameSettingsTests()
     {
-        _screen = AppManager.Instance!.ShowSafeTopUI<SettingUI>(SettingUI.Path)!;
+        _screen = AppManager.Instance!.Show<SettingUI>();
         _game.Game.Seconds(0.5f);
         _game.Game.Audio.Clear();
     }
@@ -82,7 +82,7 @@ public sealed class InGameSettingsTests : IDisposable
         var panel = _screen.BG!;
         Assert.Equal(1f, panel.LocalScale.X, 0.001f);
         UIManagerHide();
-        AppManager.Instance!.ShowSafeTopUI<SettingUI>(SettingUI.Path);
+        AppManager.Instance!.Show<SettingUI>();
         Assert.True(panel.LocalScale.X < 0.9f);
         _game.Game.Seconds(0.5f);
         Assert.Equal(1f, panel.LocalScale.X, 0.001f);
@@ -93,7 +93,7 @@ public sealed class InGameSettingsTests : IDisposable
     {
         var binder = new SceneObject("SettingManager").AddComponent<Game.Duskfang.SettingManager>();
 
-        binder.ShowUI();
+        Assert.Throws<Game.Framework.ScreenOpenException>(binder.ShowUI);
 
         Assert.Null(binder.SettingUI);
         Assert.Null(_game.Game.FindComponent<Game.Wendrake.SettingUI>());

@@ -14,7 +14,7 @@ public sealed class SelectMapTests : IDisposable
         _game.Detective.MainLevels = [new MainStoryData { id = 1, level = 5 }, new MainStoryData { id = 2, level = 12 }, new MainStoryData { id = 3, level = 12 }];
         _game.Detective.DetectiveSaveData.mainLevel = 1;
         _game.Detective.DetectiveLevel = 33;
-        _screen = AppManager.Instance!.ShowSafeTopUI<MenuSelectMapUI>(MenuSelectMapUI.Path)!;
+        _screen = AppManager.Instance!.Show<MenuSelectMapUI>();
         _screen.OnStartGameGameButtonClick = _started.Add;
         _screen.ShowSelect();
         _game.Game.Frame();

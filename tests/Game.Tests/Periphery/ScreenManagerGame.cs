@@ -14,7 +14,7 @@ public sealed class ScreenManagerGame : IDisposable
     public ScreenManagerGame()
     {
         TestScreens.Register(Game.Runtime);
-        Game.Runtime.Resources.RegisterTemplate($"UI/{Failing}", () => UINode.Screen<FailingScreen>("Failing", out _));
+        ScreenTemplates.Register(Game.Runtime, Failing, () => UINode.Screen<FailingScreen>("Failing", out _));
         JournalScreen.Journal.Clear();
     }
 
@@ -27,7 +27,7 @@ public sealed class ScreenManagerGame : IDisposable
     public static Transform Layer(int layer) => Manager.UILayers[layer];
 
     public static JournalScreen Show(string path, bool overlap = false, int layer = 0) =>
-        Manager.ShowUIOnTop<JournalScreen>(path, overlap, layer)!;
+        Manager.ShowUIOnTop<JournalScreen>(path, overlap, layer);
 
     /// <summary>Every instance of a test screen in the scene, shown or not.</summary>
     public static IEnumerable<JournalScreen> Instances(string path) =>

@@ -8,13 +8,13 @@ using Harness;
 namespace Game.Tests.Zoom;
 
 /// <summary>A screen with nothing but a board that pinches and drags, placed as the in-game screen places its own.</summary>
-public sealed class BoardScreen : UIController
+public sealed class BoardScreen : UIController, IScreen
 {
-    public const string Path = "Test/Board";
+    public static string Path => "Test/Board";
 
     public ContentDragZoom? Zoom;
 
-    public static void Register(Runtime runtime) => runtime.Resources.RegisterTemplate("UI/" + Path, Build);
+    public static void Register(Runtime runtime) => ScreenTemplates.Register<BoardScreen>(runtime, Build);
 
     private static SceneObject Build()
     {
@@ -40,7 +40,7 @@ public sealed class BoardGame : IDisposable
         Player = Game.Host.Player();
         Player.SetScreen(1080, 1920);
         BoardScreen.Register(Game.Runtime);
-        Zoom = AppManager.Instance!.ShowSafeTopUI<BoardScreen>(BoardScreen.Path)!.Zoom!;
+        Zoom = AppManager.Instance!.Show<BoardScreen>().Zoom!;
         Game.Frame();
     }
 

@@ -1,4 +1,4 @@
-namespace Game.Hub;
+namespace Game.Pebblekit;
 
 /// <summary>One entry of a player's stock.</summary>
 [Serializable]

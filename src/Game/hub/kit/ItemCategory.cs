@@ -1,4 +1,4 @@
-namespace Game.Hub;
+namespace Game.Pebblekit;
 
 /// <summary>The kind of an item; None answers for an item the stock does not hold.</summary>
 public enum ItemCategory

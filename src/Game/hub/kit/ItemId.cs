@@ -1,4 +1,4 @@
-namespace Game.Hub;
+namespace Game.Pebblekit;
 
 /// <summary>Which item an entry of the stock is; 0 names none.</summary>
 public enum ItemId

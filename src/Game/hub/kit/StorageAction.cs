@@ -1,4 +1,4 @@
-namespace Game.Hub;
+namespace Game.Pebblekit;
 
 /// <summary>How <see cref="UserStorage.SetQuantity"/> changes a stored quantity.</summary>
 public enum StorageAction

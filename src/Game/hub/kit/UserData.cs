@@ -1,4 +1,4 @@
-namespace Game.Hub;
+namespace Game.Pebblekit;
 
 /// <summary>A small user profile.</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace Game.Hub;
+namespace Game.Pebblekit;
 
 /// <summary>
 /// A player's stock in memory, by item id. Callers put items into <see cref="Items"/>; the quantity operations

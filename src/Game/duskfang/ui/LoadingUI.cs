@@ -1,9 +1,0 @@
-using Game.Framework;
-
-namespace Game.Duskfang;
-
-/// <summary>The plain loading screen shown while the level table is fetched anew.</summary>
-public sealed class LoadingUI : UIController
-{
-    public const string Path = "Duskfang/LoadingUI";
-}
