@@ -24,6 +24,13 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
     return 1;
 }
 
+// One pair first that counts for nothing: it warms the disk cache for both and lets the program write the
+// profile of what its start-up compiles, which every later start uses, as a player's second start would.
+if (GameFirstFrame(0) is null || BareRun(0) is null)
+{
+    return 1;
+}
+
 var game = new List<double>();
 var bare = new List<double>();
 for (var pair = 1; pair <= pairs; pair++)
