@@ -17,7 +17,7 @@ public sealed partial class DuskfangMainMenuManager
 
     /// <summary>The level Play starts from the saved one: the first with rows, probing up to 100; level 1 when
     /// none has any. The found level is loaded once, as a probe would, so its names are drawn as before.</summary>
-    private static int FindLevelWithCards(int savedLevel)
+    internal static int FindLevelWithCards(int savedLevel)
     {
         var table = DuskfangLevelHelper.ReadTable();
         var level = savedLevel;
