@@ -8,7 +8,8 @@ using Raylib_cs;
 // turned each time), so a busy machine weighs on both alike. The program logs how long after its process began
 // it showed its first frame, with a fresh data folder every run; the bare one prints the same figure. Run under a
 // display:
-//   xvfb-run -a dotnet run -c Release --project benchmarks/StartupBenchmark [pairs]
+//   xvfb-run -a dotnet run -c Release --project benchmarks/StartupBenchmark [pairs] [folder of another build]
+// With the folder of another build of the program (its Duskfang.dll), each pair runs that one too, to compare.
 const string BareSwitch = "--bare";
 const int Width = 540;
 const int Height = 960;
@@ -18,6 +19,8 @@ if (args is [BareSwitch])
 }
 
 var pairs = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 7;
+var ownProgram = Path.Combine(AppContext.BaseDirectory, "Duskfang.dll");
+var otherProgram = args.Length > 1 ? Path.Combine(Path.GetFullPath(args[1]), "Duskfang.dll") : null;
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 {
     Console.Error.WriteLine("No display: run this under xvfb-run -a, or on a desktop.");
@@ -26,25 +29,37 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 
 // One pair first that counts for nothing: it warms the disk cache for both and lets the program write the
 // profile of what its start-up compiles, which every later start uses, as a player's second start would.
-if (GameFirstFrame(0) is null || BareRun(0) is null)
+if (GameFirstFrame(0, ownProgram) is null || BareRun(0) is null || (otherProgram is not null && GameFirstFrame(0, otherProgram) is null))
 {
     return 1;
 }
 
 var game = new List<double>();
 var bare = new List<double>();
+var other = new List<double>();
 for (var pair = 1; pair <= pairs; pair++)
 {
     double? ours, theirs;
     if (pair % 2 == 1)
     {
-        ours = GameFirstFrame(pair);
+        ours = GameFirstFrame(pair, ownProgram);
         theirs = BareRun(pair);
     }
     else
     {
         theirs = BareRun(pair);
-        ours = GameFirstFrame(pair);
+        ours = GameFirstFrame(pair, ownProgram);
+    }
+
+    if (otherProgram is not null)
+    {
+        if (GameFirstFrame(pair, otherProgram) is not { } x)
+        {
+            return 1;
+        }
+
+        other.Add(x);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"pair {pair}: the other build {x:0} ms"));
     }
 
     if (ours is not { } o || theirs is not { } t)
@@ -60,16 +75,20 @@ for (var pair = 1; pair <= pairs; pair++)
 var ratios = game.Zip(bare, (o, t) => o / t).Order().ToList();
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"process start to first drawn frame over {pairs} pairs: game median {Median(game):0} ms (best {game.Min():0}, worst {game.Max():0}), bare window median {Median(bare):0} ms (best {bare.Min():0}, worst {bare.Max():0})"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio game / bare: median {ratios[ratios.Count / 2]:0.00} (best {ratios[0]:0.00}, worst {ratios[^1]:0.00})"));
+if (other.Count > 0)
+{
+    var otherRatios = other.Zip(bare, (x, t) => x / t).Order().ToList();
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"the other build: median {Median(other):0} ms (best {other.Min():0}, worst {other.Max():0}), ratio to bare: median {otherRatios[otherRatios.Count / 2]:0.00}"));
+}
 return 0;
 
 static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
-static double? GameFirstFrame(int pair)
+static double? GameFirstFrame(int pair, string program)
 {
     var data = Directory.CreateTempSubdirectory("duskfang-startup-").FullName;
     try
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Duskfang.dll");
         if (Run(pair, "game", program, ["--data-dir", data, "--quit-after", "0.1"]) is not { } output)
         {
             return null;
