@@ -38,6 +38,7 @@ public class GameFrameBenchmarks
     public void StartDeal()
     {
         Launch();
+        _game!.Seconds(1f);
         StartRound();
         _game!.Seconds(DuskfangGameMode.DealDelaySeconds);
         _game.Host.RunUntil(() => DuskfangGameMode.Instance!.Cards.Any(card => card.SceneObject.ActiveSelf), 600);
@@ -47,6 +48,7 @@ public class GameFrameBenchmarks
     public void DealLargestBoard()
     {
         Launch();
+        _game!.Seconds(1f);
         StartRound();
         new ReasoningPlayer(_game!.Host).WaitForBoard();
     }
