@@ -40,15 +40,7 @@ internal static class DesktopHost
         runtime.Audio.Backend = audio;
         ApplyScreen(runtime.Screen, options.Width, options.Height, options.SafeArea);
         GameServices.InstallForDesktop(runtime, TestAdOverlay.Create());
-        GameContent.Register(runtime);
-        if (options.Preview is { } preview)
-        {
-            MenuPreview.Load(preview);
-        }
-        else
-        {
-            StartupScene.Load();
-        }
+        GameBoot.Start(runtime, options.Preview is { } preview ? () => MenuPreview.Load(preview) : null);
 
         var frameRate = runtime.Time.TargetFrameRate;
         var firstFrameSeconds = 1f / frameRate;

@@ -33,8 +33,7 @@ public sealed class GameHost : IDisposable
         Host.Runtime.Audio.Backend = Audio;
         var remoteValues = new NextFrameRemoteConfig(FileRemoteConfig.InDataFolder(Host.Runtime), Host.Runtime.MainThread);
         Services = GameServices.InstallForTests(Host.Runtime, settings, network, remoteValues);
-        GameContent.Register(Host.Runtime);
-        loadScene();
+        GameBoot.Start(Host.Runtime, loadScene);
     }
 
     /// <summary>The game as the program starts it: the whole start-up scene, whose first frame opens the main menu.</summary>

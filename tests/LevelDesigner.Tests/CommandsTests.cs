@@ -15,6 +15,11 @@ public sealed class CommandsTests : IDisposable
     {
         File.WriteAllText(Path.Combine(_root, "Duskfang.slnx"), "<Solution />");
         _repository = Repository.Locate(_root);
+        Directory.CreateDirectory(Path.GetDirectoryName(_repository.NameTable)!);
+        File.WriteAllText(_repository.NameTable, """
+            [{"id":"m1","name":"Carl","gender":"male"},{"id":"m2","name":"Ben","gender":"male"},
+             {"id":"f1","name":"Ada","gender":"female"},{"id":"f2","name":"Adele","gender":"female"},{"id":"f3","name":"Vera","gender":"female"}]
+            """);
     }
 
     public void Dispose()
@@ -60,6 +65,21 @@ public sealed class CommandsTests : IDisposable
         Assert.Equal(1, new Commands(_repository, _output).Build());
         Assert.Equal("[]", File.ReadAllText(_repository.LevelTable));
         Assert.Contains("level 2:", _output.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Check_names_the_levels_whose_names_begin_alike_and_counts_the_clues_that_carry_nothing()
+    {
+        Save(Sound);
+        new LevelLibrary(_repository.LevelSources).Save(LevelSource.From(Sound) with { Level = 3 });
+
+        Assert.Equal(1, new Commands(_repository, _output).Check());
+        var output = _output.ToString();
+        // Level 3 starts the women's list of three at its first name, so its two women are Ada and Adele.
+        Assert.Contains("level 3: Ada (A1) and Adele (B2) begin alike", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("level 1:", output, StringComparison.Ordinal);
+        Assert.Contains("0 of 0 clues outside each level's last step are implied before their card can be deduced", output, StringComparison.Ordinal);
+        Assert.Contains("1 levels rejected", output, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -18,11 +18,15 @@ public class LevelGeneratorTests
 
         Assert.NotNull(proposal);
         var level = proposal.Level;
-        Assert.True(LevelJudge.Judge(level).IsAccepted);
+        var verdict = LevelJudge.Judge(level);
+        Assert.True(verdict.IsAccepted);
         Assert.Equal((plan.Columns, plan.Rows), (level.Grid.Columns, level.Grid.Rows));
         Assert.Equal(plan.Holes, System.Numerics.BitOperations.PopCount(level.Grid.Holes));
         Assert.Equal(plan.Wolves, level.WolfCount);
-        Assert.Equal(plan.Depth, DifficultyRater.Rate(level).Depth);
+        var difficulty = DifficultyRater.Rate(level, deepest: plan.Depth);
+        Assert.Equal(plan.Depth, difficulty.Depth);
+        Assert.InRange(difficulty.DeepSteps, plan.MinDeepSteps, plan.MaxDeepSteps);
+        Assert.Empty(SpareClues.Of(level, verdict.Steps).Spare);
     }
 
     [Fact]

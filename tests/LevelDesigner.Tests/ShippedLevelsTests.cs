@@ -10,6 +10,8 @@ public class ShippedLevelsTests
 
     private static readonly IReadOnlyList<LevelSource> Sources = new LevelLibrary(Repo.LevelSources).LoadAll();
 
+    private static readonly NameTable Names = NameTable.Load(Repo.NameTable);
+
     public static TheoryData<int> LevelNumbers => new(Sources.Select(s => s.Level));
 
     [Fact]
@@ -25,9 +27,28 @@ public class ShippedLevelsTests
     [MemberData(nameof(LevelNumbers))]
     public void Every_shipped_level_is_accepted(int number)
     {
-        var verdict = LevelJudge.Judge(Sources.Single(s => s.Level == number).ToLevel());
+        var verdict = LevelJudge.Judge(Sources.Single(s => s.Level == number).ToLevel(), Names);
 
         Assert.True(verdict.IsAccepted, $"level {number}: {verdict.Outcome}: {string.Join("; ", verdict.Problems)}");
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelNumbers))]
+    public void No_shipped_clue_says_only_what_the_player_already_knows(int number)
+    {
+        var level = Sources.Single(s => s.Level == number).ToLevel();
+
+        var (spare, _) = SpareClues.Of(level, LevelJudge.Judge(level).Steps);
+
+        Assert.Empty(spare);
+    }
+
+    [Fact]
+    public void The_first_level_with_neighbour_clues_says_that_diagonals_count()
+    {
+        var first = Sources.Select(s => s.ToLevel()).First(l => l.Cards.Any(c => c.Clue is Clues.NeighbourCountClue));
+
+        Assert.Equal(Generation.Campaign.NeighboursObjective, first.ObjectiveText);
     }
 
     [Fact]

@@ -20,11 +20,14 @@ public sealed class Commands
 
     private LevelLibrary Library => new(_repository.LevelSources);
 
+    private NameTable Names => NameTable.Load(_repository.NameTable);
+
     /// <summary>Writes the game's level table from the sources, refusing while any level is rejected.</summary>
     public int Build()
     {
         var levels = Library.LoadAll().Select(s => s.ToLevel()).ToList();
-        var rejected = levels.Select(l => (Level: l, Verdict: LevelJudge.Judge(l))).Where(j => !j.Verdict.IsAccepted).ToList();
+        var names = Names;
+        var rejected = levels.Select(l => (Level: l, Verdict: LevelJudge.Judge(l, names))).Where(j => !j.Verdict.IsAccepted).ToList();
         foreach (var (level, verdict) in rejected)
         {
             Report(level, verdict);
@@ -40,23 +43,32 @@ public sealed class Commands
         return 0;
     }
 
-    /// <summary>Judges and rates every level and prints one line per level.</summary>
+    /// <summary>
+    /// Judges and rates every level and prints one line per level, then how many clues carry nothing: those
+    /// implied before their own card can be deduced.
+    /// </summary>
     public int Check()
     {
         var failures = 0;
-        _out.WriteLine("level  size  cards wolves open holes  depth deep steps  verdict");
+        var (spare, weighed) = (0, 0);
+        var names = Names;
+        _out.WriteLine("level  size  cards wolves open holes  depth deep steps  score spare  verdict");
         foreach (var level in Library.LoadAll().Select(s => s.ToLevel()))
         {
-            var verdict = LevelJudge.Judge(level);
+            var verdict = LevelJudge.Judge(level, names);
             var difficulty = verdict.IsAccepted ? DifficultyRater.Rate(level) : null;
+            var spareClues = verdict.IsAccepted ? SpareClues.Of(level, verdict.Steps) : ([], 0);
+            spare += spareClues.Spare.Count;
+            weighed += spareClues.Weighed;
             _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{level.Number,5}  {level.Grid.Columns}x{level.Grid.Rows}  {level.Grid.CardCount,5} {level.WolfCount,6} {Count(level.Open),4} {Count(level.Grid.Holes),5}  {difficulty?.Depth,5} {difficulty?.DeepSteps,4} {difficulty?.Steps.Count,5}  {verdict.Outcome}"));
+                $"{level.Number,5}  {level.Grid.Columns}x{level.Grid.Rows}  {level.Grid.CardCount,5} {level.WolfCount,6} {Count(level.Open),4} {Count(level.Grid.Holes),5}  {difficulty?.Depth,5} {difficulty?.DeepSteps,4} {difficulty?.Steps.Count,5}  {difficulty?.Score,5:0.0} {spareClues.Spare.Count,5}  {verdict.Outcome}"));
             if (!verdict.IsAccepted)
             {
                 Report(level, verdict);
                 failures++;
             }
         }
+        _out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{spare} of {weighed} clues outside each level's last step are implied before their card can be deduced"));
         _out.WriteLine(failures == 0 ? "every level accepted" : $"{failures} levels rejected");
         return failures == 0 ? 0 : 1;
     }
@@ -78,11 +90,12 @@ public sealed class Commands
     public int Generate(int from, int to, int seed, int attempts)
     {
         var generator = new LevelGenerator();
+        var names = Names;
         var failures = 0;
         foreach (var plan in Campaign.Plans.Where(p => p.Number >= from && p.Number <= to))
         {
             var started = Stopwatch.GetTimestamp();
-            var proposal = generator.Generate(plan, seed, attempts);
+            var proposal = generator.Generate(plan, seed, attempts, names);
             var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
             if (proposal is null)
             {
@@ -106,7 +119,7 @@ public sealed class Commands
             _out.WriteLine($"no level {number}");
             return 1;
         }
-        LevelPrinter.Print(source.ToLevel(), _out);
+        LevelPrinter.Print(source.ToLevel(), Names, _out);
         return 0;
     }
 

@@ -7,7 +7,7 @@ namespace LevelDesigner;
 /// <summary>A level in plain text, for reading its clues and checking its flow by eye.</summary>
 public static class LevelPrinter
 {
-    public static void Print(Level level, TextWriter output)
+    public static void Print(Level level, NameTable names, TextWriter output)
     {
         var grid = level.Grid;
         output.WriteLine($"level {level.Number}: {grid.Columns} x {grid.Rows}, {level.WolfCount} werewolves, objective \"{level.ObjectiveText}\"");
@@ -18,12 +18,13 @@ public static class LevelPrinter
             output.WriteLine($"  {row + 1,2}  " + string.Concat(cells));
         }
         output.WriteLine("  (W werewolf, v villager, * open, # hole; the number after a card is its place in the deal)");
+        var cast = names.NamesOf(level);
         foreach (var card in level.Cards)
         {
             var links = string.Join(" ", grid.CellsOf(card.Clue?.SubjectsIn(level.Village) ?? 0));
-            output.WriteLine($"  {card.At,-3} #{grid.IndexOf(card.At),-2} {card.Portrait.Gender,-6} {card.Portrait.Job,-15} {Say(level, card)}  [{links}]");
+            output.WriteLine($"  {card.At,-3} #{grid.IndexOf(card.At),-2} {cast.GetValueOrDefault(card.At, "?"),-8} {card.Portrait.Gender,-6} {card.Portrait.Job,-15} {Say(level, card)}  [{links}]");
         }
-        var verdict = LevelJudge.Judge(level);
+        var verdict = LevelJudge.Judge(level, names);
         output.WriteLine($"verdict: {verdict.Outcome} {string.Join("; ", verdict.Problems)}");
         if (verdict.IsAccepted)
         {

@@ -16,6 +16,8 @@ public sealed class Repository
 
     public string LevelTable => Path.Combine(Root, "src", "Game", "Resources", "LevelDuskfang", "Level.json");
 
+    public string NameTable => Path.Combine(Root, "src", "Game", "Resources", "LevelDuskfang", "Name.json");
+
     /// <summary>The repository that holds <paramref name="start"/>: the nearest folder upwards with the solution file.</summary>
     public static Repository Locate(string start)
     {

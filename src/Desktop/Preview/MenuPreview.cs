@@ -8,7 +8,8 @@ namespace Desktop;
 /// <summary>
 /// What <c>--preview</c> shows. The menus' previews run the real start-up and, once the main menu stands, turn
 /// to one of its pages as if its tab were tapped, open one of the menus' other screens over the main page, or
-/// enter the hub with its splash. A round preview instead plays a round by a scripted hand over the app alone.
+/// enter the hub with its splash. A round preview instead plays a round by a scripted hand over the app alone, and a
+/// hub preview opens one of the hub's screens over the app alone.
 /// </summary>
 internal sealed class MenuPreview : Behaviour
 {
@@ -34,7 +35,7 @@ internal sealed class MenuPreview : Behaviour
 
     private string _name = "";
 
-    public static IEnumerable<string> Names => [.. Pages.Keys, .. Screens.Keys, .. RoundPreview.Names];
+    public static IEnumerable<string> Names => [.. Pages.Keys, .. Screens.Keys, .. RoundPreview.Names, .. HubPreview.Names, .. Game.Detective.DetectivePreview.Names];
 
     public static bool IsKnown(string name) => Names.Contains(name, StringComparer.OrdinalIgnoreCase);
 
@@ -45,6 +46,20 @@ internal sealed class MenuPreview : Behaviour
         {
             StartupScene.LoadApp();
             RoundPreview.Open(name);
+            return;
+        }
+
+        if (HubPreview.IsKnown(name))
+        {
+            StartupScene.LoadApp();
+            HubPreview.Open(name);
+            return;
+        }
+
+        if (Game.Detective.DetectivePreview.IsKnown(name))
+        {
+            StartupScene.LoadApp();
+            Game.Detective.DetectivePreview.Open(name);
             return;
         }
 

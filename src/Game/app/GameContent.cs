@@ -4,8 +4,8 @@ using Game.Framework;
 namespace Game.App;
 
 /// <summary>
-/// Registers every template, sprite and sound of the game with a runtime's resources. The desktop program and
-/// the test harness call it once, right after making the runtime and before loading the start-up scene.
+/// Registers every template, sprite and sound of the game with a runtime's resources; <see cref="GameBoot"/> does
+/// it once, right after the runtime is made and before the start-up scene is loaded.
 /// </summary>
 public static class GameContent
 {
@@ -19,8 +19,10 @@ public static class GameContent
         Wendrake.SettingUITemplate.Register(runtime);
         Duskfang.DuskfangContent.Register(runtime);
         Duskfang.MenuContent.Register(runtime);
+        Detective.DetectiveContent.Register(runtime);
         Hub.SplashUITemplate.Register(runtime);
         Hub.MainUITemplate.Register(runtime);
+        Hub.HubContent.Register(runtime);
         Pebblekit.KitContent.Register(runtime);
     }
 }

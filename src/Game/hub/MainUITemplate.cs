@@ -2,7 +2,7 @@ using Engine;
 
 namespace Game.Hub;
 
-/// <summary>"MainUI": the hub's screen holder that the start-up's hub entry places under the managers' root; it carries the splash.</summary>
+/// <summary>"MainUI": the hub's screen holder that the start-up's hub entry places under the managers' root; it carries the splash and the hub's managers.</summary>
 public static class MainUITemplate
 {
     public const string Path = "MainUI";
@@ -17,6 +17,7 @@ public static class MainUITemplate
     {
         var root = new SceneObject(Path);
         new SceneObject(nameof(SplashManager), root.Transform).AddComponent<SplashManager>();
+        HubManagersTemplate.Build().Transform.SetParent(root.Transform, false);
         return root;
     }
 }

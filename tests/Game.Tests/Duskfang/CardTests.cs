@@ -73,7 +73,7 @@ public sealed class CardTests : RoundFixture
 
         Assert.Equal(Card.CardState.Show, card.State);
         Assert.DoesNotContain("ClickButton", Heard);
-        Assert.Equal(0, Mode.RevealCards);
+        Assert.Equal(0, Mode.Round.RevealCards);
     }
 
     [Fact]
@@ -110,6 +110,25 @@ public sealed class CardTests : RoundFixture
         Assert.True(turned > 3f, $"turned {turned}");
         Assert.True(card.objLosingHeart!.ActiveSelf);
         Assert.Equal(0f, card.Transform.LocalEulerAngles.Z, 2);
+    }
+
+    [Fact]
+    public void The_mark_follows_the_claim_the_card_was_revealed_under_even_when_it_is_tapped_again_under_another_before_its_burst_ends()
+    {
+        Play(1, Row(1, 0, 0, good: true), Row(1, 1, 0, good: true));
+        var card = At("A1");
+        Claim(true);
+        Player.Tap(card.SceneObject);
+        Game.Host.RunUntil(() => card.CanClick);
+        Assert.False(card.objCorrect!.ActiveSelf);
+
+        Claim(false);
+        Player.Tap(card.SceneObject);
+        Game.Seconds(RevealSeconds);
+
+        Assert.True(card.objCorrect.ActiveSelf);
+        Assert.False(card.objLosingHeart!.ActiveSelf);
+        Assert.Equal(3, Round.HeartCount);
     }
 
     [Fact]
@@ -167,7 +186,7 @@ public sealed class CardTests : RoundFixture
         Game.Seconds(0.6f);
 
         Assert.True(detail.Display!.ActiveSelf);
-        Assert.Equal("Name: Cal\nGender: Male\nJob: FlightAttendant\n", detail.TextInfo!.Text);
+        Assert.Equal("Name: Cal\nGender: Male\nJob: Flight attendant\n", detail.TextInfo!.Text);
         Assert.Equal("A1", detail.TextPosition!.Text);
         Assert.True(detail.ObjGood!.ActiveSelf);
         Assert.False(detail.ObjBad!.ActiveSelf);

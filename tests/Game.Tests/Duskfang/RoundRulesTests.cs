@@ -20,7 +20,7 @@ public sealed class RoundRulesTests : RoundFixture
         PlayTwoByTwo();
 
         Assert.All(Mode.Cards, c => Assert.Equal(Card.CardState.Show, c.State));
-        Assert.Equal((4, 0, 2), (Mode.TotalCards, Mode.RevealCards, Mode.TotalBadCards));
+        Assert.Equal((4, 0, 2), (Mode.Round.TotalCards, Mode.Round.RevealCards, Mode.Round.TotalBadCards));
         Assert.Equal(3, HeartsShown);
         Assert.Equal("0/4", ProgressText);
         Assert.Equal("2", WolfText);
@@ -35,7 +35,7 @@ public sealed class RoundRulesTests : RoundFixture
         Reveal("A1", day: true);
 
         Assert.Equal(3, Round.HeartCount);
-        Assert.Equal((1, 0, 1), (Mode.GoodCards, Mode.BadCards, Mode.RevealCards));
+        Assert.Equal((1, 0, 1), (Mode.Round.GoodCards, Mode.Round.BadCards, Mode.Round.RevealCards));
         Assert.Equal("1/4", ProgressText);
         Assert.Equal("2", WolfText);
         Assert.True(At("A1").IsRevealed);
@@ -52,7 +52,7 @@ public sealed class RoundRulesTests : RoundFixture
         Assert.Equal(2, Round.HeartCount);
         Assert.Equal(2, HeartsShown);
         Assert.True(At("B1").IsRevealed);
-        Assert.Equal((0, 1, 1), (Mode.GoodCards, Mode.BadCards, Mode.RevealCards));
+        Assert.Equal((0, 1, 1), (Mode.Round.GoodCards, Mode.Round.BadCards, Mode.Round.RevealCards));
         Assert.Equal("1", WolfText);
         Assert.Equal("1/4", ProgressText);
         Assert.True(At("B1").objLosingHeart!.ActiveSelf);
@@ -67,14 +67,14 @@ public sealed class RoundRulesTests : RoundFixture
             Row(1, 0, 1, good: true, links: ["B1"]), Row(1, 1, 1, good: false), Row(1, 2, 1, good: false, open: true));
         Reveal("A1", day: false);
         Reveal("B1", day: false);
-        var before = (Mode.GoodCards, Mode.BadCards, Mode.RevealCards, ProgressText);
+        var before = (Mode.Round.GoodCards, Mode.Round.BadCards, Mode.Round.RevealCards, ProgressText);
 
         Reveal("C1", day: false);
 
         Assert.Equal(0, Round.HeartCount);
         Assert.Equal(0, HeartsShown);
-        Assert.Equal(before, (Mode.GoodCards, Mode.BadCards, Mode.RevealCards, ProgressText));
-        Assert.Contains("C1", Mode.RevealedPositions);
+        Assert.Equal(before, (Mode.Round.GoodCards, Mode.Round.BadCards, Mode.Round.RevealCards, ProgressText));
+        Assert.Contains("C1", Mode.Round.RevealedPositions);
         Assert.True(At("C1").IsRevealed);
         Assert.True(At("C2").IsClearRelationship);
         Game.Frame();
@@ -103,7 +103,7 @@ public sealed class RoundRulesTests : RoundFixture
         Play(1,
             Row(1, 0, 0, good: true), Row(1, 1, 0, good: false), Row(1, 2, 0, good: false, name: "Empty"),
             Row(1, 1, 1, good: false), Row(1, 2, 1, good: true, open: true));
-        Assert.Equal((5, 1), (Mode.TotalCards, Mode.RevealCards));
+        Assert.Equal((5, 1), (Mode.Round.TotalCards, Mode.Round.RevealCards));
         Assert.Equal("1/5", ProgressText);
         Assert.Equal(Card.CardState.Back, At("C1").State);
 
@@ -113,7 +113,7 @@ public sealed class RoundRulesTests : RoundFixture
         Assert.False(At("B2").ObjCatch!.ActiveSelf);
         Reveal("B2", day: false);
 
-        Assert.Equal((5, 5), (Mode.TotalCards, Mode.RevealCards));
+        Assert.Equal((5, 5), (Mode.Round.TotalCards, Mode.Round.RevealCards));
         Assert.Equal("5/5", ProgressText);
         Assert.Equal(3, Round.HeartCount);
         Game.Seconds(1.5f - RevealSeconds + 0.1f);
@@ -133,7 +133,7 @@ public sealed class RoundRulesTests : RoundFixture
 
         Assert.Equal(Card.CardState.Back, At("B1").State);
         Assert.Equal(sounds, Heard.Count());
-        Assert.Equal(0, Mode.RevealCards);
+        Assert.Equal(0, Mode.Round.RevealCards);
     }
 
     [Fact]
@@ -141,9 +141,9 @@ public sealed class RoundRulesTests : RoundFixture
     {
         PlayEmptyOpen();
 
-        Assert.Equal((2, 0), (Mode.TotalCards, Mode.RevealCards));
+        Assert.Equal((2, 0), (Mode.Round.TotalCards, Mode.Round.RevealCards));
         Assert.Equal("0/2", ProgressText);
-        Assert.Contains("B1", Mode.RevealedPositions);
+        Assert.Contains("B1", Mode.Round.RevealedPositions);
 
         Reveal("A1", day: true);
         Assert.Equal("1/2", ProgressText);
@@ -164,7 +164,7 @@ public sealed class RoundRulesTests : RoundFixture
         var filler = At("B1");
         Assert.True(filler.IsGoodCard());
         Assert.Equal(("", ""), (filler.LevelElement!.calculateName, filler.TextClue!.Text));
-        Assert.Equal((4, 1), (Mode.TotalCards, Mode.RevealCards));
+        Assert.Equal((4, 1), (Mode.Round.TotalCards, Mode.Round.RevealCards));
     }
 
     [Fact]
@@ -177,7 +177,7 @@ public sealed class RoundRulesTests : RoundFixture
         Player.Tap(card.SceneObject);
         Game.Seconds(RevealSeconds);
 
-        Assert.Equal(1, Mode.RevealCards);
+        Assert.Equal(1, Mode.Round.RevealCards);
         Assert.Single(Heard, s => s == "ClickButton");
     }
 
@@ -186,13 +186,13 @@ public sealed class RoundRulesTests : RoundFixture
     {
         Play(1, Row(1, 0, 0, good: true, links: ["B1", "Z9"]), Row(1, 1, 0, good: true), Row(1, 2, 0, good: true));
         Reveal("A1", day: true);
-        var counted = (Mode.GoodCards, Mode.RevealCards, Round.HeartCount);
+        var counted = (Mode.Round.GoodCards, Mode.Round.RevealCards, Round.HeartCount);
 
         Player.Tap(At("A1").SceneObject);
         Game.Frames(3);
 
         Assert.True(At("B1").Transform.LocalScale.X < At("C1").Transform.LocalScale.X);
-        Assert.Equal(counted, (Mode.GoodCards, Mode.RevealCards, Round.HeartCount));
+        Assert.Equal(counted, (Mode.Round.GoodCards, Mode.Round.RevealCards, Round.HeartCount));
         Game.Logs.ExpectNoErrors();
     }
 

@@ -24,8 +24,8 @@ public sealed class DealTests : DealingRound
 
         Assert.Equal(["A1", "A2", "B1", "B2", "C1", "C2"], Mode.Cards.Select(c => c.TextPosition!.Text));
         Assert.All(Mode.Cards, c => Assert.False(c.SceneObject.ActiveSelf));
-        Assert.Equal((5, 1, 2), (Mode.TotalCards, Mode.RevealCards, Mode.TotalBadCards));
-        Assert.Equal(["A1"], Mode.RevealedPositions);
+        Assert.Equal((5, 1, 2), (Mode.Round.TotalCards, Mode.Round.RevealCards, Mode.Round.TotalBadCards));
+        Assert.Equal(["A1"], Mode.Round.RevealedPositions);
         var fillers = Mode.Cards.Where(c => c.LevelElement!.clue.Length == 0 && c.LevelElement.name.Length == 0).ToList();
         Assert.Equal(["A2", "B2", "C1"], fillers.Select(c => c.TextPosition!.Text));
         Assert.All(fillers, f => Assert.True(f.IsGoodCard()));

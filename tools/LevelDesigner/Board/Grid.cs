@@ -101,7 +101,12 @@ public sealed class Grid
     public ulong CardsOf(Line line) => MaskOf(CellsOf(line)) & Cards;
 
     /// <summary>The up to eight cards around a cell, diagonals included.</summary>
-    public ulong Neighbours(Cell cell)
+    public ulong Neighbours(Cell cell) => Around(cell, diagonals: true);
+
+    /// <summary>The up to four cards beside, above and below a cell.</summary>
+    public ulong SideNeighbours(Cell cell) => Around(cell, diagonals: false);
+
+    private ulong Around(Cell cell, bool diagonals)
     {
         var mask = 0UL;
         for (var dc = -1; dc <= 1; dc++)
@@ -109,7 +114,7 @@ public sealed class Grid
             for (var dr = -1; dr <= 1; dr++)
             {
                 var other = new Cell(cell.Column + dc, cell.Row + dr);
-                if ((dc != 0 || dr != 0) && Contains(other))
+                if ((dc != 0 || dr != 0) && (diagonals || dc == 0 || dr == 0) && Contains(other))
                 {
                     mask |= Bit(other);
                 }

@@ -16,7 +16,7 @@ public sealed record CardSideClue(Cell Card, Side Side) : Clue
         var name = Card.Placeholder;
         return Side == Side.Werewolf
             ? [$"{name} is a werewolf.", $"{name} is one of the werewolves.", $"I saw {name} turn into a wolf."]
-            : [$"{name} is a villager.", $"{name} is innocent.", $"You can trust {name}."];
+            : [$"{name} is a villager.", $"{name} is innocent."];
     }
 
     public override IEnumerable<string> ProblemsIn(Village village, Cell speaker) =>

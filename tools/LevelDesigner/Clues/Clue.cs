@@ -36,6 +36,16 @@ public abstract record Clue
     /// <summary>Why the statement cannot stand on this board, said by this speaker; empty when it can.</summary>
     public abstract IEnumerable<string> ProblemsIn(Village village, Cell speaker);
 
+    /// <summary>
+    /// What a careful player could also take the text to mean, or none when it reads one way only. A level is
+    /// accepted only when it stays true and solvable under that reading too.
+    /// </summary>
+    public virtual Misreading? MisreadingIn(Village village) => null;
+
+    /// <summary>The constraints a player reasons with who reads the text the given way.</summary>
+    public IEnumerable<Constraint> MeaningIn(Village village, Reading reading) =>
+        reading == Reading.Other && MisreadingIn(village) is { } other ? other.Meaning : MeaningIn(village);
+
     /// <summary>Whether the statement is true of the given werewolves, however a player may read it.</summary>
     public virtual bool HoldsFor(Village village, ulong wolves) => MeaningIn(village).All(c => c.Holds(wolves));
 

@@ -22,9 +22,10 @@ public sealed record PairClue(Cell First, Cell Second, Pairing Sides) : Clue
         if (speech.IsSpeaker(First) || speech.IsSpeaker(Second))
         {
             var other = (speech.IsSpeaker(First) ? Second : First).Placeholder;
+            // Not "on my side": on a board of cards side by side, that also reads as "beside me".
             return Sides == Pairing.Same
-                ? [$"{other} and I are on the same side.", $"{other} is on my side."]
-                : [$"{other} and I are on different sides.", $"{other} is not on my side."];
+                ? [$"{other} and I are on the same side.", $"{other} and I are both villagers or both werewolves."]
+                : [$"{other} and I are on different sides.", $"Exactly one of {other} and me is a werewolf."];
         }
         var (first, second) = (First.Placeholder, Second.Placeholder);
         return Sides == Pairing.Same

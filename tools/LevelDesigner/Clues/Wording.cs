@@ -24,19 +24,25 @@ public static class Wording
         _ => $"{string.Join(", ", items.Take(items.Count - 1))} and {items[^1]}",
     };
 
-    /// <summary>The plural a clue uses for the cards of one job, or none for jobs a clue cannot single out.</summary>
-    public static string? JobPlural(Job job) => job switch
+    /// <summary>
+    /// The word for a job, as the card's detail shows it; clues use the same word in the plural, so that a
+    /// player finds the group a clue names by the word on the cards.
+    /// </summary>
+    public static string JobWord(Job job) => job switch
     {
-        Job.None or Job.Casual => null,
-        Job.Fireman => "firefighters",
-        Job.Police => "police officers",
-        Job.FlightAttendant => "flight attendants",
-        Job.FootballPlayer => "football players",
-        Job.Sportsman => "athletes",
-        Job.Fortune => "fortune tellers",
-        Job.TennisPlayer => "tennis players",
-        _ => job.ToString().ToLowerInvariant() + "s",
+        Job.Fireman => "Firefighter",
+        Job.Police => "Police officer",
+        Job.FlightAttendant => "Flight attendant",
+        Job.FootballPlayer => "Football player",
+        Job.Sportsman => "Athlete",
+        Job.Fortune => "Fortune teller",
+        Job.TennisPlayer => "Tennis player",
+        _ => job.ToString(),
     };
+
+    /// <summary>The plural a clue uses for the cards of one job, or none for jobs a clue cannot single out.</summary>
+    public static string? JobPlural(Job job) =>
+        job is Job.None or Job.Casual ? null : JobWord(job).ToLowerInvariant() + "s";
 
     public static string? GenderPlural(Gender gender) => gender switch
     {

@@ -20,8 +20,12 @@ public static class Campaign
         [88] = (5, 5), [92] = (5, 5), [95] = (5, 5), [98] = (5, 6), [100] = (5, 6),
     };
 
-    // Levels that play a step easier than their neighbours.
-    private static readonly HashSet<int> Breathers = [9, 18, 24, 30, 39, 44, 48, 55, 61, 68, 75, 82, 90, 96];
+    // Levels that play a step easier than their neighbours, so that a player gets a breather after every few
+    // hard ones, up to the last stage.
+    private static readonly HashSet<int> Breathers = [9, 15, 21, 27, 33, 39, 45, 51, 57, 63, 69, 75, 81, 87, 91, 96];
+
+    // The last stage's peak: its hardest steps need more clues than any before.
+    private static readonly HashSet<int> Peaks = [98, 100];
 
     public static IEnumerable<LevelPlan> Plans =>
         Enumerable.Range(FirstGenerated, LastLevel - FirstGenerated + 1).Select(PlanOf);
@@ -30,7 +34,7 @@ public static class Campaign
     {
         var (columns, rows) = BoardOf(number);
         var cards = columns * rows - HoleCounts.GetValueOrDefault(number);
-        var depth = DepthOf(number);
+        var (depth, deepSteps) = StepsOf(number);
         return new LevelPlan(
             number,
             columns,
@@ -39,9 +43,15 @@ public static class Campaign
             HoleCounts.GetValueOrDefault(number),
             Open: cards >= 25 ? 2 : 1,
             depth,
-            MinDeepSteps: MinDeepStepsOf(number, depth),
-            MixOf(number));
+            MinDeepSteps: deepSteps,
+            // Where every step takes one clue, all of them are the deepest.
+            MaxDeepSteps: depth == 1 ? int.MaxValue : deepSteps + 1,
+            MixOf(number),
+            number == FirstGenerated ? NeighboursObjective : null);
     }
+
+    /// <summary>The first generated level brings neighbour clues, and says once what a neighbour is.</summary>
+    public const string NeighboursObjective = "Find [number] Werewolves\nDiagonals are neighbours";
 
     private static (int Columns, int Rows) BoardOf(int number) => number switch
     {
@@ -59,29 +69,26 @@ public static class Campaign
         return Math.Max(2, (int)Math.Round(cards * share));
     }
 
-    /// <summary>Late levels ask for their hardest kind of step more than once.</summary>
-    private static int MinDeepStepsOf(int number, int depth) => number switch
+    /// <summary>
+    /// How hard a level plays: the clues its hardest step needs, and how many steps need that many. Within each
+    /// stage the hardest steps come more often as the levels go on; a breather is one clue easier and has few.
+    /// </summary>
+    private static (int Depth, int DeepSteps) StepsOf(int number)
     {
-        _ when depth < 2 || Breathers.Contains(number) => 1,
-        >= 97 => 3,
-        > 60 => 2,
-        _ => 1,
-    };
-
-    private static int DepthOf(int number)
-    {
-        var depth = number switch
+        var (depth, first, last, most) = number switch
         {
-            <= 5 => 1,
-            <= 34 => 2,
-            <= 85 => 3,
-            _ => 4,
+            <= 5 => (1, 3, 5, 1),
+            <= 24 => (2, 6, 24, 4),
+            <= 60 => (3, 25, 60, 4),
+            _ when Peaks.Contains(number) => (5, number, number, 1),
+            _ => (4, 61, 100, 4),
         };
-        if (number is 72 or 78 or 84)
+        if (Breathers.Contains(number))
         {
-            depth = 4;
+            return (Math.Max(1, depth - 1), 2);
         }
-        return Breathers.Contains(number) ? Math.Max(1, depth - 1) : depth;
+        var climb = last == first ? 1 : 1 + (most - 1) * (number - first) / (last - first);
+        return (depth, climb);
     }
 
     private static ClueMix MixOf(int number)

@@ -22,6 +22,7 @@ internal sealed class CandidateBuilder
     private readonly ClueFactory _factory;
     private readonly HashSet<string> _said = [];
     private readonly Village _village;
+    private readonly ulong _wolves;
 
     public static Level? Build(LevelPlan plan, Random random)
     {
@@ -43,10 +44,11 @@ internal sealed class CandidateBuilder
         _random = random;
         var level = Current;
         _village = level.Village;
+        _wolves = level.Wolves;
         _factory = new ClueFactory(_village, level.Wolves, plan.Mix, random);
     }
 
-    private Level Current => new(_plan.Number, _grid, _cards.Values);
+    private Level Current => new(_plan.Number, _grid, _cards.Values, _plan.Objective);
 
     private Level? Run()
     {
@@ -54,9 +56,10 @@ internal sealed class CandidateBuilder
         var batch = Shuffle(_grid.CellsOf(Current.Open), _random).ToList();
         while (true)
         {
+            var before = Reasoning.RevealedClues(Current, knowledge).ToList();
             for (var i = 0; i < batch.Count; i++)
             {
-                if (Choose(batch[i], knowledge, last: i == batch.Count - 1) is not { } clue)
+                if (Choose(batch[i], knowledge, before, last: i == batch.Count - 1) is not { } clue)
                 {
                     return null;
                 }
@@ -75,9 +78,10 @@ internal sealed class CandidateBuilder
 
     /// <summary>
     /// Picks the speaker's clue among a few proposals. Easy plans like clues that settle a card alone; harder
-    /// ones like clues that only tell in combination. The last clue of a batch must leave something to deduce.
+    /// ones like clues that only tell in combination. The last clue of a batch must leave something to deduce,
+    /// and while cards are hidden no clue may say only what the clues revealed before it already say.
     /// </summary>
-    private Clue? Choose(Cell speaker, Knowledge knowledge, bool last)
+    private Clue? Choose(Cell speaker, Knowledge knowledge, IReadOnlyList<Clue> before, bool last)
     {
         var hidden = _grid.Cards & ~knowledge.Known;
         // Once every card is known a clue can tell nothing new; it only has to be true and fit.
@@ -89,6 +93,7 @@ internal sealed class CandidateBuilder
             .Where(c => !c.ProblemsIn(village, speaker).Any()
                 && (c.SubjectsIn(village) & spoken) != 0
                 && !_said.Contains(Key(c))
+                && TrueEitherWay(c)
                 && Fits(speaker, c))
             .DistinctBy(Key)
             .ToList();
@@ -96,6 +101,8 @@ internal sealed class CandidateBuilder
         {
             return candidates.FirstOrDefault();
         }
+        var level = Current;
+        candidates = [.. candidates.Where(c => !Reasoning.Implies(level, before, knowledge, c))];
         var scored = candidates
             .Select(c => (Clue: c, Score: Score(c, speaker, knowledge, last)))
             .Where(s => s.Score > double.MinValue)
@@ -123,13 +130,16 @@ internal sealed class CandidateBuilder
     private string Key(Clue clue) => string.Create(System.Globalization.CultureInfo.InvariantCulture,
         $"{clue.GetType().Name}:{clue.SubjectsIn(_village)}:{string.Join(",", clue.LandmarksIn(_village))}");
 
+    private bool TrueEitherWay(Clue clue) =>
+        clue.MisreadingIn(_village) is not { } other || other.Meaning.All(m => m.Holds(_wolves));
+
     private bool Fits(Cell speaker, Clue clue) =>
         With(speaker, clue).ClueText(_cards[speaker] with { Clue = clue }).Length <= LevelJudge.MaxClueLength;
 
     private Level With(Cell speaker, Clue clue)
     {
         var cards = new Dictionary<Cell, Card>(_cards) { [speaker] = _cards[speaker] with { Clue = clue } };
-        return new Level(_plan.Number, _grid, cards.Values);
+        return new Level(_plan.Number, _grid, cards.Values, _plan.Objective);
     }
 
     private static IEnumerable<T> Shuffle<T>(IEnumerable<T> items, Random random) => items.OrderBy(_ => random.Next()).ToList();

@@ -2,7 +2,7 @@ namespace LevelDesigner.Generation;
 
 /// <summary>
 /// What a generated level should be: its board, how many werewolves and open cards it has, and how hard it
-/// should play (the clues its hardest step needs, and how many steps need that many).
+/// should play (the clues its hardest step needs, and how many steps need that many, from the least to the most).
 /// </summary>
 public sealed record LevelPlan(
     int Number,
@@ -13,4 +13,6 @@ public sealed record LevelPlan(
     int Open,
     int Depth,
     int MinDeepSteps,
-    ClueMix Mix);
+    int MaxDeepSteps,
+    ClueMix Mix,
+    string? Objective = null);

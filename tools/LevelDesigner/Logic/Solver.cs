@@ -23,6 +23,9 @@ public sealed class Solver
         _relevant = _constraints.Aggregate(0UL, (mask, c) => mask | c.Scope);
     }
 
+    /// <summary>A solver for these constraints and one more.</summary>
+    public Solver With(Constraint constraint) => new(_constraints.Append(constraint));
+
     public bool TrySolve(Knowledge start, out Knowledge solution) => Solve(start, out solution);
 
     /// <summary>

@@ -4,7 +4,9 @@ public enum Outcome
 {
     Accepted,
     Malformed,
+    NamesAlike,
     FalseClue,
+    Ambiguous,
     NeedsGuess,
     NotUnique,
 }

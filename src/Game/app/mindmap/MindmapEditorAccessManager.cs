@@ -3,12 +3,12 @@ using Game.Framework;
 namespace Game.App;
 
 /// <summary>
-/// The game's way to look mind-map items up by alias. The game ships no item catalogue, so every alias finds
-/// nothing until a scene or template gives it one.
+/// The game's way to look mind-map items up by alias. The hub's managers template gives it the hub's item
+/// catalogue; without one every alias finds nothing.
 /// </summary>
 public sealed class MindmapEditorAccessManager : SingletonMono<MindmapEditorAccessManager>
 {
-    /// <summary>The root of the item catalogue; none in the game's own scene.</summary>
+    /// <summary>The root of the item catalogue; none until the hub's managers bring it.</summary>
     public MindmapNode? catalogue;
 
     /// <summary>The first catalogue node, depth first, whose alias without spaces is the alias without spaces.</summary>

@@ -6,7 +6,7 @@ namespace Game.App;
 /// Holder of the hub's three save records, which exist from the manager's creation; the hub edits them in memory
 /// and saves a record's file after each change. Callers pass the game key, <see cref="AppManager.Game"/>.
 /// </summary>
-public sealed class SaveDataManager : SingletonMono<SaveDataManager>
+public sealed partial class SaveDataManager : SingletonMono<SaveDataManager>
 {
     public UserSaveData UserData = new();
 
@@ -14,7 +14,7 @@ public sealed class SaveDataManager : SingletonMono<SaveDataManager>
 
     public TournamentSaveData TournamentSaveData = new();
 
-    /// <summary>The items the hub can look up by alias; the game ships none.</summary>
+    /// <summary>The items the hub can look up by alias; the hub's managers template gives it the hub's catalogue.</summary>
     public List<ItemData> Items = [];
 
     public void SaveDataUser(string game) => HubSaveFile.User.Write(game, UserData);

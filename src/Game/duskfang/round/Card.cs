@@ -8,10 +8,10 @@ namespace Game.Duskfang;
 /// <summary>
 /// One card on the board. It lies face down (Back), is turned face up by the deal to show its character
 /// (Show), and a tap reveals its side and clue (Reveal). It animates its own flips, reports taps and long
-/// presses to the round, marks a reveal right or wrong against the claim taken at the tap, and sweeps a colour
-/// over its clue once revealed. What a tap or a hold means is the round's business.
+/// presses to the round, marks a reveal right or wrong as the round judged it, and sweeps a colour over its clue
+/// once revealed. What a tap or a hold means is the round's business.
 /// </summary>
-public sealed class Card : Behaviour, IPointerDownHandler, IPointerUpHandler
+public sealed partial class Card : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     /// <summary>How long a press lasts, in seconds, before it counts as a hold.</summary>
     public const float HOLD_THRESHOLD = 0.5f;
@@ -72,7 +72,7 @@ public sealed class Card : Behaviour, IPointerDownHandler, IPointerUpHandler
     private bool _isHolding;
     private bool _hasTriggeredHold;
     private bool _isAutoReveal;
-    private bool _condition;
+    private bool _claimRight;
     private bool _isClearRelationship;
     private string? _name;
     private CardState _cardState = CardState.Back;
@@ -114,6 +114,9 @@ public sealed class Card : Behaviour, IPointerDownHandler, IPointerUpHandler
     public CharacterDisplaySpriteIndex? DisplaySpriteIndex => _displaySpriteIndex;
 
     public CardState State => _cardState;
+
+    /// <summary>The round the card was dealt into; its taps count only while the round has hearts left.</summary>
+    public DuskfangRound? Round { get; set; }
 
     /// <summary>The card's rest scale, which every scale animation returns to.</summary>
     public Vector3 CardScale => _cardScale;
@@ -190,13 +193,12 @@ public sealed class Card : Behaviour, IPointerDownHandler, IPointerUpHandler
     /// <summary>The tap: ignored without hearts, mid-flip and face down; otherwise flips a shown card and tells the round.</summary>
     public void OnClick()
     {
-        if (DuskfangManager.Instance!.HeartCount < 1 || !_canClick || _cardState == CardState.Back)
+        if (Round is not { HasHeartsLeft: true } || !_canClick || _cardState == CardState.Back)
         {
             return;
         }
 
         AudioManager.Instance?.PlaySfxTapButton();
-        _condition = DuskfangGameMode.Instance!.Condition;
         HighlightCard();
         FlipCard();
         _onCardClicked?.Invoke();
@@ -285,6 +287,9 @@ public sealed class Card : Behaviour, IPointerDownHandler, IPointerUpHandler
         }
     }
 
+    /// <summary>The round's judgement of the claim this card was revealed under, shown when its reveal ends.</summary>
+    public void TakeVerdict(bool claimRight) => _claimRight = claimRight;
+
     /// <summary>The end of the reveal animation: a tapped card shows whether the claim was right.</summary>
     public void OnRevealAnimationDone()
     {
@@ -294,7 +299,7 @@ public sealed class Card : Behaviour, IPointerDownHandler, IPointerUpHandler
             return;
         }
 
-        if (_condition == IsGoodCard())
+        if (_claimRight)
         {
             ShowCorrect();
         }

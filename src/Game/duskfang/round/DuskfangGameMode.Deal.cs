@@ -50,8 +50,7 @@ public sealed partial class DuskfangGameMode
     public IEnumerator GenerateCardsWithAnimation()
     {
         var layout = CalculateCardLayout();
-        _totalCards = 0;
-        _revealCards = 0;
+        Round.BeginDeal();
         _cards.Clear();
         var menu = _menuInGameDuskfang!;
         foreach (var cell in layout.Values)

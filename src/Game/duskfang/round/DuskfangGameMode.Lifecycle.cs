@@ -85,7 +85,7 @@ public sealed partial class DuskfangGameMode
         }
 
         _duskfangStoryLevelElements = DuskfangLevelHelper.LoadLevel(level);
-        _totalBadCards = DuskfangLevelHelper.GetTotalBadCards(_duskfangStoryLevelElements);
+        Round.StartLevel(DuskfangLevelHelper.GetTotalBadCards(_duskfangStoryLevelElements));
         _currentLevel = level;
         if (_duskfangStoryLevelElements.Count == 0)
         {
@@ -120,11 +120,12 @@ public sealed partial class DuskfangGameMode
         menu.OnPickLevel = PickLevel;
 
         var manager = DuskfangManager.Instance!;
+        manager.Round = Round;
         manager.Init();
         manager.InitTimer(seconds);
         if (_duskfangStoryLevelElements.Count > 0)
         {
-            menu.GameObjective!.ShowObjective(_totalBadCards, _duskfangStoryLevelElements[0].objective);
+            menu.GameObjective!.ShowObjective(Round.TotalBadCards, _duskfangStoryLevelElements[0].objective);
         }
 
         SendRoundStart();
@@ -321,10 +322,10 @@ public sealed partial class DuskfangGameMode
         analytics.LogEvent("GameStart",
         [
             new("level", _currentLevel),
-            new("total_cards", _totalCards),
-            new("total_bad_cards", _totalBadCards),
-            new("bad_cards", _badCards),
-            new("good_cards", _goodCards),
+            new("total_cards", Round.TotalCards),
+            new("total_bad_cards", Round.TotalBadCards),
+            new("bad_cards", Round.BadCards),
+            new("good_cards", Round.GoodCards),
         ]);
         analytics.LogEvent("LevelStart_" + _currentLevel.ToString(CultureInfo.InvariantCulture));
     }

@@ -16,19 +16,10 @@ public sealed partial class DuskfangGameMode : SingletonMono<DuskfangGameMode>
     private Tween _currentAnimationSequence;
     private int _currentLevel;
     private List<DuskfangLevelElement> _duskfangStoryLevelElements = [];
-    private readonly HashSet<string> _revealedPositions = new(StringComparer.Ordinal);
-
-    /// <summary>The player's claim: true for Day (a villager), false for Night (a werewolf).</summary>
-    public bool Condition = true;
 
     /// <summary>Set in the template: the controller loads the save record when it starts.</summary>
     public bool LoadData;
 
-    private int _totalCards;
-    private int _totalBadCards;
-    private int _badCards;
-    private int _revealCards;
-    private int _goodCards;
     private readonly List<Card> _cards = [];
 
     /// <summary>A round's countdown, in seconds; shown only, it ends nothing.</summary>
@@ -45,21 +36,15 @@ public sealed partial class DuskfangGameMode : SingletonMono<DuskfangGameMode>
     /// <summary>The round's cards in deal order, "Empty" and filler cards included.</summary>
     public IReadOnlyList<Card> Cards => _cards;
 
-    /// <summary>The cards that must be revealed: the grid's cells less the "Empty" ones.</summary>
-    public int TotalCards => _totalCards;
+    /// <summary>The rules and state of the round in progress: hearts, claim, counters, revealed positions, outcome.</summary>
+    public DuskfangRound Round { get; } = new();
 
-    /// <summary>The level's werewolves, "Empty" rows included.</summary>
-    public int TotalBadCards => _totalBadCards;
-
-    /// <summary>Cards counted as revealed: those dealt open and every counted tap.</summary>
-    public int RevealCards => _revealCards;
-
-    public int GoodCards => _goodCards;
-
-    public int BadCards => _badCards;
-
-    /// <summary>Upper-cased position names of the cards dealt open and of every card a tap revealed.</summary>
-    public IReadOnlySet<string> RevealedPositions => _revealedPositions;
+    /// <summary>The player's claim: true for Day (a villager), false for Night (a werewolf).</summary>
+    public bool Condition
+    {
+        get => Round.Claim;
+        set => Round.Claim = value;
+    }
 
     /// <summary>
     /// Takes a card the deal has made into the round: it joins <see cref="Cards"/>, and unless it is "Empty" it
@@ -70,10 +55,10 @@ public sealed partial class DuskfangGameMode : SingletonMono<DuskfangGameMode>
     {
         ArgumentNullException.ThrowIfNull(card);
         var open = card.LevelElement?.open == true;
+        card.Round = Round;
+        Round.Deal(counted: !card.IsEmptyCard(), open);
         if (!card.IsEmptyCard())
         {
-            _totalCards++;
-            _revealCards += open ? 1 : 0;
             card.SetOnCardClicked(() => HandleCardClick(card));
             card.SetOnCardHeld(HandleCardHold);
         }
@@ -89,7 +74,7 @@ public sealed partial class DuskfangGameMode : SingletonMono<DuskfangGameMode>
     public void HandleCardClick(Card card)
     {
         ArgumentNullException.ThrowIfNull(card);
-        if (DuskfangManager.Instance!.HeartCount <= 0)
+        if (!Round.HasHeartsLeft)
         {
             return;
         }
@@ -111,7 +96,7 @@ public sealed partial class DuskfangGameMode : SingletonMono<DuskfangGameMode>
     public void HandleCardHold(Card card, bool holding)
     {
         ArgumentNullException.ThrowIfNull(card);
-        if (DuskfangManager.Instance!.HeartCount <= 0 || !card.IsRevealed)
+        if (!Round.HasHeartsLeft || !card.IsRevealed)
         {
             return;
         }
@@ -128,36 +113,32 @@ public sealed partial class DuskfangGameMode : SingletonMono<DuskfangGameMode>
     }
 
     /// <summary>
-    /// The first tap on a face-up card. A wrong claim costs a heart, and the last heart ends the round lost
-    /// before the card is counted. Otherwise the card counts by its side, and the last one wins the round.
+    /// The first tap on a face-up card: the round judges the claim and counts the card, the card is told the
+    /// verdict for its reveal, and the screen and the round's end follow the result.
     /// </summary>
     public void HandleCardReveal(Card card)
     {
         ArgumentNullException.ThrowIfNull(card);
-        var manager = DuskfangManager.Instance!;
-        if (card.IsGoodCard() != Condition)
+        var result = Round.Reveal(card.IsGoodCard());
+        card.TakeVerdict(result.ClaimRight);
+        if (result.HeartLost)
         {
-            manager.UseHeart();
-            if (manager.HeartCount <= 0)
-            {
-                GameOver(false, false);
-                return;
-            }
+            DuskfangManager.Instance!.ShowHeart();
         }
 
-        if (card.IsGoodCard())
+        if (!result.Counted)
         {
-            _goodCards++;
+            GameOver(false, false);
+            return;
         }
-        else
+
+        if (!card.IsGoodCard())
         {
-            _badCards++;
             UpdateBadCard();
         }
 
-        _revealCards++;
         UpdateProgress();
-        if (_revealCards == _totalCards && manager.HeartCount > 0)
+        if (result.Outcome == RoundOutcome.Won)
         {
             GameOver(true, false);
         }
@@ -194,13 +175,7 @@ public sealed partial class DuskfangGameMode : SingletonMono<DuskfangGameMode>
     /// <summary>True when the row has no references, or when every relationship and link of it is revealed.</summary>
     public bool CheckRelationshipCards(DuskfangLevelElement? element)
     {
-        if (element is null)
-        {
-            return true;
-        }
-
-        var references = (element.relationships ?? []).Concat(element.links ?? []).ToList();
-        return references.Count == 0 || references.All(r => _revealedPositions.Contains(r.ToUpperInvariant()));
+        return element is null || Round.AreRevealed((element.relationships ?? []).Concat(element.links ?? []));
     }
 
     /// <summary>Adds a card's position to the revealed ones; true when it was new. A card without a row adds nothing.</summary>
@@ -210,7 +185,7 @@ public sealed partial class DuskfangGameMode : SingletonMono<DuskfangGameMode>
         return card.LevelElement is { } element && AddRevealPositionName(element.x, element.y);
     }
 
-    public bool AddRevealPositionName(int x, int y) => _revealedPositions.Add(PositionName.Of(x, y).ToUpperInvariant());
+    public bool AddRevealPositionName(int x, int y) => Round.AddRevealedPosition(x, y);
 
     /// <summary>The first card of the deal at a position such as "B3" (any letter case), or none.</summary>
     public Card? FindCardByPositionName(string name)
@@ -235,26 +210,20 @@ public sealed partial class DuskfangGameMode : SingletonMono<DuskfangGameMode>
     }
 
     /// <summary>The werewolf counter shows the werewolves not yet revealed.</summary>
-    public void UpdateBadCard() => _menuInGameDuskfang!.WolfNumber!.SetNumber(_totalBadCards - _badCards);
+    public void UpdateBadCard() => _menuInGameDuskfang!.WolfNumber!.SetNumber(Round.WerewolvesLeft);
 
     /// <summary>The revealed-cards counter shows the cards counted so far.</summary>
-    public void UpdateProgress() => _menuInGameDuskfang!.ProgressUI!.SetData(_totalCards, _revealCards);
-
-    public void OnWrongDecision(bool isWereWolf) => _menuInGameDuskfang!.OnWrongDecision(isWereWolf);
+    public void UpdateProgress() => _menuInGameDuskfang!.ProgressUI!.SetData(Round.TotalCards, Round.RevealCards);
 
     /// <summary>Clears the round: the counters, the revealed positions and the cards, and kills the deal's sequence.</summary>
     public void ResetValues()
     {
-        _totalCards = 0;
-        _totalBadCards = 0;
-        _badCards = 0;
-        _revealCards = 0;
-        _goodCards = 0;
+        Round.ResetCounters();
         ResetRevealedPositions();
         _cards.Clear();
         _currentAnimationSequence.Kill();
         _currentAnimationSequence = default;
     }
 
-    public void ResetRevealedPositions() => _revealedPositions.Clear();
+    public void ResetRevealedPositions() => Round.ResetRevealedPositions();
 }

@@ -9,14 +9,13 @@ namespace Game.Duskfang;
 /// investigate boosters shown on the in-game screen, and the investigate mode over a list of board avatars,
 /// which stays empty in the card game. It lives on the in-game screen's object, so every round gets a new one.
 /// </summary>
-public sealed class DuskfangManager : SingletonMono<DuskfangManager>
+public sealed partial class DuskfangManager : SingletonMono<DuskfangManager>
 {
-    public const int MaxHearts = 3;
+    public const int MaxHearts = DuskfangRound.MaxHearts;
 
     /// <summary>Set in the template; the card game neither reads nor fills it.</summary>
     public List<DuskfangHint> Hints = [];
 
-    private int _heart;
     private DuskfangMenuInGameDetectiveUI? _menuInGameDetective;
     private List<CharacterAvatar> _characterAvatars = [];
     private bool _useTimer;
@@ -29,7 +28,10 @@ public sealed class DuskfangManager : SingletonMono<DuskfangManager>
     /// <summary>The investigate mode.</summary>
     public bool UsingBoosterInvestigate;
 
-    public int HeartCount => _heart;
+    /// <summary>The round whose hearts this manager shows: the round controller's, handed over before <see cref="Init"/>.</summary>
+    public DuskfangRound Round { get; set; } = new();
+
+    public int HeartCount => Round.Hearts;
 
     /// <summary>Seconds left on the countdown.</summary>
     public float Timer => _timer;
@@ -44,7 +46,7 @@ public sealed class DuskfangManager : SingletonMono<DuskfangManager>
     {
         _menuInGameDetective = SceneObject.GetComponent<DuskfangMenuInGameDetectiveUI>();
         _characterAvatars = [];
-        _heart = MaxHearts;
+        Round.RefillHearts();
         ShowHeart();
         UpdateBooster();
     }
@@ -62,24 +64,16 @@ public sealed class DuskfangManager : SingletonMono<DuskfangManager>
         _shownSeconds = null;
     }
 
-    public void UseHeart()
-    {
-        _heart--;
-        ShowHeart();
-    }
-
+    /// <summary>One heart back, shown, while fewer than three are left.</summary>
     public void AddHeart()
     {
-        if (_heart >= MaxHearts)
+        if (Round.AddHeart())
         {
-            return;
+            ShowHeart();
         }
-
-        _heart++;
-        ShowHeart();
     }
 
-    public void ShowHeart() => _menuInGameDetective!.ShowHeart(_heart);
+    public void ShowHeart() => _menuInGameDetective!.ShowHeart(HeartCount);
 
     public void UpdateBooster() => _menuInGameDetective!.TextBoosterInvestigate!.Text = Boosters.ToString(CultureInfo.InvariantCulture);
 
@@ -102,36 +96,6 @@ public sealed class DuskfangManager : SingletonMono<DuskfangManager>
                 avatar.ToggleInvestigate(UsingBoosterInvestigate);
             }
         }
-    }
-
-    /// <summary>Spends a booster: saved at once, shown, and the investigate mode flipped.</summary>
-    public void ActionBoosterInvestigate()
-    {
-        var saves = DuskfangSaveDataManager.Instance!;
-        saves.DuskfangSaveData.boosterDetective--;
-        DuskfangGameMode.Instance?.UpdateMenu();
-        saves.SaveData();
-        UpdateBooster();
-        ToggleShowInvestigate();
-    }
-
-    /// <summary>The avatar of the first row that has the same item number, or none.</summary>
-    public CharacterAvatar? GetInvestigateAvatar(CharacterAvatar avatar)
-    {
-        ArgumentNullException.ThrowIfNull(avatar);
-        return _characterAvatars.Find(a => a.TypeObject == 1 && a.IdObject == avatar.IdObject);
-    }
-
-    /// <summary>Ends the detective board as won when its controller reports it finished.</summary>
-    public void CheckWin()
-    {
-        if (DetectiveGameMode.Instance is not { } board || !board.CheckFinished())
-        {
-            return;
-        }
-
-        _gameover = true;
-        board.GameOver(true, false);
     }
 
     /// <summary>The countdown text: whole seconds below a minute, else minutes and seconds, unpadded ("4:0", "2:5", "59").</summary>
@@ -167,7 +131,7 @@ public sealed class DuskfangManager : SingletonMono<DuskfangManager>
             }
         }
 
-        if (!_gameover && _heart == 0)
+        if (!_gameover && HeartCount == 0)
         {
             _gameover = true;
         }

@@ -29,7 +29,7 @@ public sealed class CardDetail : Behaviour
         ArgumentNullException.ThrowIfNull(element);
         Character!.SetCharacterWithIndices(element, spriteIndices);
         Display!.SetActive(true);
-        TextInfo!.Text = $"Name: {element.calculateName}\nGender: {element.gender}\nJob: {element.job}\n";
+        TextInfo!.Text = $"Name: {element.calculateName}\nGender: {element.gender}\nJob: {DuskfangJobWords.Of(element.job)}\n";
         TextPosition!.Text = PositionName.Of(element.x, element.y);
         ObjGood!.SetActive(true);
         ObjBad!.SetActive(false);

@@ -121,14 +121,11 @@ public sealed partial class DuskfangMenuInGameDetectiveUI : UIController, IScree
 
     public void UpdateLevel(int level) => TextLevel!.Text = "Day " + level.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Heart icon i shows while i is below the count; every change of the count also puts the board back.</summary>
+    /// <summary>The hearts drawn as <see cref="UpdateHeart"/> draws them, and the board put back where it started:
+    /// the round shows every change of its hearts this way.</summary>
     public void ShowHeart(int heart)
     {
-        for (var i = 0; i < Hearts.Count; i++)
-        {
-            Hearts[i].SetActive(heart > 0 && i < heart);
-        }
-
+        UpdateHeart(heart);
         ResetZoom();
     }
 

@@ -1,0 +1,63 @@
+using Engine;
+using Game.App;
+using Game.Framework;
+using Game.Hub;
+using WendrakeMainMenu = Game.Wendrake.MainMenuUI;
+using WendrakeShop = Game.Wendrake.ShopUI;
+using WendrakeTop = Game.Wendrake.TopUI;
+
+namespace Desktop;
+
+/// <summary>
+/// The hub's screens for <c>--preview</c>: over the app alone, the hub's managers come as the hub's scene brings
+/// them, a player who has come some way (a few items in stock, an amulet equipped, level 6 reached) is set up, and one screen opens.
+/// </summary>
+internal static class HubPreview
+{
+    private const string Stock = "Stock";
+    private const string Equipped = "Equipped";
+
+    private static readonly Dictionary<string, Action> Screens = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["hub-main"] = static () => AppManager.Instance!.Show<WendrakeMainMenu>().SetLevel(4),
+        ["hub-mode"] = static () => AppManager.Instance!.Show<MenuGameModeUI>().SetLevel(7),
+        ["hub-top"] = static () => AppManager.Instance!.Show<WendrakeTop>(),
+        ["hub-tabs"] = static () => AppManager.Instance!.Show<FaceAnimationUI>(),
+        ["equipment"] = static () => EquipmentManager.Instance!.ShowUI(EquipementUI.Path, "Hero", Stock, Equipped),
+        ["evolution"] = static () => EvolveManager.Instance!.ShowUI(),
+        ["order-cards"] = static () => Offer(OrderCardManager.Instance!).ShowUI(OrderCardUI.Path, Stock),
+        ["coin-shop"] = static () => Offer(Scene.FindObjectOfType<ShopCoinManager>()!).ShowUI(ShopCoinUI.Path, Stock),
+        ["hub-shop"] = static () => Scene.FindObjectOfType<ShopUIManager>()!.ShowUI(WendrakeShop.Path),
+    };
+
+    public static IEnumerable<string> Names => Screens.Keys;
+
+    public static bool IsKnown(string name) => Screens.ContainsKey(name);
+
+    public static void Open(string name)
+    {
+        Scene.Instantiate(Resources.Load<SceneObject>(HubManagersTemplate.Path));
+        var saves = SaveDataManager.Instance!;
+        saves.UserData.Level = 6;
+        saves.UserData.MaxLevelQuillopAdventure = 6;
+        saves.UserData.MaxLevelQuillopWendrake = 12;
+        var stock = saves.EquipmentData.GetInvetory(Stock)!;
+        foreach (var (alias, quantity) in new[] { ("Sword", 2), ("Shield", 1), ("Potion", 3), ("Ring", 1), ("Boots", 1) })
+        {
+            stock.Inventorys!.Add(new EquipmentInventoryItemSaveData { Alias = alias, Level = 1, Quantity = quantity });
+        }
+
+        saves.EquipmentData.GetInvetory(Equipped)!.Inventorys!.Add(new EquipmentInventoryItemSaveData { Alias = "Amulet", Level = 2, Quantity = 1 });
+        Screens[name]();
+    }
+
+    private static T Offer<T>(T seller) where T : IListStringComponent
+    {
+        foreach (var row in Game.Wendrake.ShopContainer.Load().elements)
+        {
+            seller.AddListString(row.Item, row.Price);
+        }
+
+        return seller;
+    }
+}
