@@ -71,6 +71,7 @@ public class LevelTableBenchmarks
     {
         _edits++;
         var shift = 1000 * ((_edits % 2) + 1);
+        Directory.CreateDirectory(_game!.DataPath("LevelDuskfang"));
         File.WriteAllText(
             _game!.DataPath("LevelDuskfang/Level.txt"),
             Regex.Replace(_table, @"""level"":(\d+)", m => $"\"level\":{int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) + shift}"));

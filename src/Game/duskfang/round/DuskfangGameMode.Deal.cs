@@ -66,6 +66,7 @@ public sealed partial class DuskfangGameMode
 
         UpdateBadCard();
         ReplaceClue();
+        PrepareOpenCards();
 
         yield return new WaitSeconds(DealDelaySeconds);
         yield return StartRoutine(Animate(PickDealAnimation(Rng.Value), layout));
@@ -175,6 +176,18 @@ public sealed partial class DuskfangGameMode
         }
 
         return columns;
+    }
+
+    // The open cards reveal themselves mid-deal; their clue's sweep is made now, with everything else.
+    private void PrepareOpenCards()
+    {
+        foreach (var card in _cards)
+        {
+            if (card.LevelElement is { open: true })
+            {
+                card.PrepareClueSweep();
+            }
+        }
     }
 
     // Laid out now rather than when each face first shows, so turning the cards up mid-deal makes no garbage.
