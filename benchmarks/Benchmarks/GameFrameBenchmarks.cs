@@ -10,7 +10,9 @@ namespace Benchmarks;
 /// after start-up, a whole deal of the largest board from the frame after its first (the cards flying in, turning
 /// face up, the open one revealing its clue), and that board just dealt, its countdown running. The sounds go to
 /// a silent back end: the harness's recording one keeps a list of every call, which the game does not. These
-/// should allocate nothing; a game kept running for long is measured by the steady frames.
+/// should allocate nothing; a game kept running for long is measured by the steady frames. The allocation column
+/// counts every thread (the services' stand-ins answer on the thread pool); each iteration also prints what the
+/// game's own thread allocated per frame ("game thread: ...").
 /// </summary>
 [MemoryDiagnoser]
 [WarmupCount(1)]
@@ -26,12 +28,15 @@ public class GameFrameBenchmarks
     private const int DealFrames = 240;
 
     private GameHost? _game;
+    private long _allocatedBefore;
+    private int _frames;
 
     [IterationSetup(Target = nameof(MainMenuFrame))]
     public void LaunchToMainMenu()
     {
         Launch();
         _game!.Seconds(1f);
+        Measure();
     }
 
     [IterationSetup(Target = nameof(DealFrame))]
@@ -42,6 +47,7 @@ public class GameFrameBenchmarks
         StartRound();
         _game!.Seconds(DuskfangGameMode.DealDelaySeconds);
         _game.Host.RunUntil(() => DuskfangGameMode.Instance!.Cards.Any(card => card.SceneObject.ActiveSelf), 600);
+        Measure();
     }
 
     [IterationSetup(Target = nameof(JustDealtBoardFrame))]
@@ -51,22 +57,40 @@ public class GameFrameBenchmarks
         _game!.Seconds(1f);
         StartRound();
         new ReasoningPlayer(_game!.Host).WaitForBoard();
+        Measure();
     }
 
     [IterationCleanup]
-    public void Close() => _game?.Dispose();
+    public void Close()
+    {
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore;
+        Console.WriteLine($"// game thread: {bytes / Math.Max(1, _frames)} B per frame over {_frames} frames");
+        _game?.Dispose();
+    }
 
     [Benchmark]
     [InvocationCount(SecondFrames, 1)]
-    public void MainMenuFrame() => _game!.Frame();
+    public void MainMenuFrame() => Frame();
 
     [Benchmark]
     [InvocationCount(DealFrames, 1)]
-    public void DealFrame() => _game!.Frame();
+    public void DealFrame() => Frame();
 
     [Benchmark]
     [InvocationCount(SecondFrames, 1)]
-    public void JustDealtBoardFrame() => _game!.Frame();
+    public void JustDealtBoardFrame() => Frame();
+
+    private void Frame()
+    {
+        _frames++;
+        _game!.Frame();
+    }
+
+    private void Measure()
+    {
+        _frames = 0;
+        _allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+    }
 
     private void Launch()
     {
