@@ -128,9 +128,11 @@ internal static class DesktopHost
     /// <summary>Follows the window's size and runs one tick; the seconds it ran for.</summary>
     private static float NextFrame(Runtime runtime, GameWindow window, ScriptedInput? script, SafeAreaOption? safeArea, int frameRate)
     {
-        if (script?.PendingResize is var (w, h))
+        if (script?.PendingResize is { } resize)
         {
             script.PendingResize = null;
+            var monitor = Raylib.GetCurrentMonitor();
+            var (w, h) = resize.Within(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
             Raylib.SetWindowSize(w, h);
         }
 

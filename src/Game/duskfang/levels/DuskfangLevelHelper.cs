@@ -11,6 +11,9 @@ public static partial class DuskfangLevelHelper
 {
     private const string LevelTable = "Level";
 
+    /// <summary>The level table's path, as messages name it.</summary>
+    public const string TablePath = DuskfangSaveDataManager.TableFolder + LevelTable;
+
     /// <summary>
     /// The rows of one level in table order, with their automatic names; empty when the level has none. A
     /// missing or malformed table throws to the caller.
@@ -29,7 +32,15 @@ public static partial class DuskfangLevelHelper
     private static LevelTable ReadTable(DuskfangSaveDataManager manager)
     {
         using var bytes = manager.LoadConfigBytes(LevelTable);
-        return LevelTableCache.Read(bytes, ParseTable);
+        try
+        {
+            return LevelTableCache.Read(bytes, ParseTable);
+        }
+        catch (InvalidDataException e)
+        {
+            // Text that is not valid in its encoding says where the bad byte is, not in which file.
+            throw new InvalidDataException($"The table '{TablePath}' is unreadable: {e.Message}", e);
+        }
     }
 
     // The parser's message says what is wrong but not in which file; a broken import or hand edit must be findable.
@@ -41,7 +52,7 @@ public static partial class DuskfangLevelHelper
         }
         catch (System.Text.Json.JsonException e)
         {
-            throw new System.Text.Json.JsonException($"The level table \"LevelDuskfang/{LevelTable}\" cannot be read: {e.Message}", e);
+            throw new System.Text.Json.JsonException($"The level table \"{TablePath}\" cannot be read: {e.Message}", e);
         }
     }
 
