@@ -326,6 +326,22 @@ public sealed class Animator : Behaviour
         return index < _parameters.Length ? index : -1;
     }
 
+    /// <summary>
+    /// Binds every clip of the controller now, its events' handlers found too, so that the first time each state
+    /// plays allocates nothing. A binding finds the objects and handlers its clip names as they are now.
+    /// </summary>
+    public void PrepareBindings()
+    {
+        var states = _controller?.States ?? [];
+        for (var i = 0; i < states.Count; i++)
+        {
+            if (states[i].Clip is { } clip)
+            {
+                Binding(clip).FindAllReceivers();
+            }
+        }
+    }
+
     private ClipBinding Binding(AnimationClip clip)
     {
         if (!_bindings.TryGetValue(clip, out var binding))

@@ -60,7 +60,7 @@ public sealed partial class DuskfangGameMode
             card.Transform.LocalScale = scale;
             card.UpdateCardInfo(cell.Position, cell.LevelElement, scale, menu.CharacterInfo!.GetDisplaySpriteIndexFromElement(cell.LevelElement));
             AddDealtCard(card);
-            LayOutTexts(card);
+            PrepareFaces(card);
             card.SceneObject.SetActive(false);
         }
 
@@ -190,12 +190,18 @@ public sealed partial class DuskfangGameMode
         }
     }
 
-    // Laid out now rather than when each face first shows, so turning the cards up mid-deal makes no garbage.
-    private static void LayOutTexts(Card card)
+    // Laid out and bound now rather than when each face first shows, so turning the cards up mid-deal makes no
+    // garbage.
+    private static void PrepareFaces(Card card)
     {
         foreach (var label in card.SceneObject.GetComponentsInChildren<Label>(true))
         {
             label.ForceLayout();
+        }
+
+        foreach (var animator in card.SceneObject.GetComponentsInChildren<Animator>(true))
+        {
+            animator.PrepareBindings();
         }
     }
 
