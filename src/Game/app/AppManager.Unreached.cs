@@ -9,10 +9,4 @@ public partial class AppManager
     public T ShowSafeOverlayUI<T>(string path, bool overlay = false) where T : UIController => ShowUI<T>(path, overlay, 3);
 
     public void PauseGame(bool pause) => Time.TimeScale = pause ? 0f : 1f;
-
-    public void ResetApp(Action callback)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        callback();
-    }
 }

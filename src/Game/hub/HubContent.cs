@@ -19,5 +19,6 @@ public static class HubContent
         EvolveUITemplate.Register(runtime);
         OrderCardUITemplate.Register(runtime);
         ShopCoinUITemplate.Register(runtime);
+        TournamentUITemplate.Register(runtime);
     }
 }
