@@ -20,5 +20,6 @@ public static class HubContent
         OrderCardUITemplate.Register(runtime);
         ShopCoinUITemplate.Register(runtime);
         TournamentUITemplate.Register(runtime);
+        SelectMapUITemplate.Register(runtime);
     }
 }

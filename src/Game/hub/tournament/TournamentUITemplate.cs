@@ -83,13 +83,13 @@ public static class TournamentUITemplate
         var item = row.Add<TournamentItemUI>();
         item.BG = row.Object.GetComponent<Image>();
         item.ColorPlayer = Theme.Colors.Accent;
-        item.TextIndex = row.Child("TextIndex").AnchorAt(0f, 0.5f).Size(120f, 100f).At(80f, 0f)
+        item.TextIndex = row.Child("TextIndex").AnchorAt(0f, 0.5f).Size(130f, 100f).At(36f, 0f)
             .Label("", Theme.TypeSize.Large, Theme.Colors.TextMuted).Object.GetComponent<Label>();
-        var rank = row.Child("Rank").AnchorAt(0f, 0.5f).Size(TournamentArt.MedalSize, TournamentArt.MedalSize).At(80f, 0f).Image(Color.White);
+        var rank = row.Child("Rank").AnchorAt(0f, 0.5f).Size(TournamentArt.MedalSize, TournamentArt.MedalSize).At(45f, 0f).Image(Color.White);
         item.Rank = rank.Object.GetComponent<Image>();
         item.Rank!.RaycastTarget = false;
         item.RankSprites = TournamentArt.Medals();
-        item.TextName = row.Child("TextName").Stretch().Offsets(170f, 0f, 240f, 0f)
+        item.TextName = row.Child("TextName").Stretch().Offsets(196f, 0f, 240f, 0f)
             .Label("", Theme.TypeSize.Body, Theme.Colors.Text, TextAlignment.Left).Object.GetComponent<Label>();
         item.TextPoint = row.Child("TextPoint").AnchorAt(1f, 0.5f).Pivot(1f, 0.5f).Size(200f, 100f).At(-40f, 0f)
             .Label("", Theme.TypeSize.Large, Theme.Colors.Day, TextAlignment.Right).Object.GetComponent<Label>();
