@@ -32,6 +32,12 @@ internal static class HubPreview
         ["tournament-result"] = static () => Tournament(periodAgo: TimeSpan.FromHours(30), result: true),
         ["tournament-reward"] = static () => Tournament(periodAgo: TimeSpan.FromDays(3), result: false),
         ["select-map"] = static () => AppManager.Instance!.Show<SelectMapUI>(),
+        ["hub-pause"] = static () => AppManager.Instance!.Show<MenuPauseUI>(),
+        ["hub-settings"] = static () => SettingsSwitchedOff(),
+        ["hub-confirm"] = static () => AppManager.Instance!.Show<MenuConfirmUI>().ShowUI("Leave the tournament? Your place on the board is kept."),
+        ["change-name"] = static () => AppManager.Instance!.Show<ChangeNameUI>().InputGame!.Text = "Wren",
+        ["mails"] = static () => AppManager.Instance!.Show<MailsUI>(),
+        ["progress"] = static () => Progress(),
     };
 
     public static IEnumerable<string> Names => Screens.Keys;
@@ -73,6 +79,23 @@ internal static class HubPreview
 
         saves.SaveDataTournament(AppManager.Instance.Game);
         TournamentManager.Instance!.ShowUI(result);
+    }
+
+    /// <summary>The pause's settings panel after the music was switched off, which stores nothing.</summary>
+    private static void SettingsSwitchedOff() =>
+        AppManager.Instance!.Show<MenuPauseUI>().GuiMain!.SceneObject.GetComponentInChildren<Game.Wendrake.SettingManager>()!.MusicInactiveActive();
+
+    /// <summary>The first chapter finished and two levels of the second.</summary>
+    private static void Progress()
+    {
+        var rows = AppManager.Instance!.Show<ProcessManagermentUI>().FirsProcesses;
+        for (var i = 0; i < SmallScreensTemplate.LevelsPerRow; i++)
+        {
+            rows[0].CheckDone(i);
+        }
+
+        rows[1].CheckDone(0);
+        rows[1].CheckDone(1);
     }
 
     private static T Offer<T>(T seller) where T : IListStringComponent

@@ -21,5 +21,7 @@ public static class HubContent
         ShopCoinUITemplate.Register(runtime);
         TournamentUITemplate.Register(runtime);
         SelectMapUITemplate.Register(runtime);
+        MenuPauseUITemplate.Register(runtime);
+        SmallScreensTemplate.Register(runtime);
     }
 }
