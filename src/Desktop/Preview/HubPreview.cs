@@ -31,7 +31,7 @@ internal static class HubPreview
         ["tournament"] = static () => Tournament(periodAgo: TimeSpan.FromHours(30), result: false),
         ["tournament-result"] = static () => Tournament(periodAgo: TimeSpan.FromHours(30), result: true),
         ["tournament-reward"] = static () => Tournament(periodAgo: TimeSpan.FromDays(3), result: false),
-        ["select-map"] = static () => AppManager.Instance!.Show<SelectMapUI>(),
+        ["hub-maps"] = static () => AppManager.Instance!.Show<SelectMapUI>(),
         ["hub-pause"] = static () => AppManager.Instance!.Show<MenuPauseUI>(),
         ["hub-settings"] = static () => SettingsSwitchedOff(),
         ["hub-confirm"] = static () => AppManager.Instance!.Show<MenuConfirmUI>().ShowUI("Leave the tournament? Your place on the board is kept."),
