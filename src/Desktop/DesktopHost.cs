@@ -58,9 +58,11 @@ internal static class DesktopHost
         var clock = 0f;
         while (!window.CloseRequested)
         {
-            if (script?.PendingResize is var (w, h))
+            if (script?.PendingResize is { } resize)
             {
                 script.PendingResize = null;
+                var monitor = Raylib.GetCurrentMonitor();
+                var (w, h) = resize.Within(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
                 Raylib.SetWindowSize(w, h);
             }
 

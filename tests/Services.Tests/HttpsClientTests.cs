@@ -20,6 +20,8 @@ public sealed class HttpsClientTests : IDisposable
     [InlineData("/spreadsheets/d/x/export", HttpsClient.OnlyHttps)]
     [InlineData("https//missing-colon", HttpsClient.OnlyHttps)]
     [InlineData("", "No address was given.")]
+    [InlineData("https://trusted.example@evil.invalid/", HttpsClient.NoUserInformation)]
+    [InlineData("https://user:pass@trusted.example/x", HttpsClient.NoUserInformation)]
     public void Anything_but_https_is_refused_before_it_is_sent(string url, string error)
     {
         var handler = StubHandler.Answering(HttpStatusCode.OK, "sent");

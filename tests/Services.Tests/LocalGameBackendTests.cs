@@ -194,4 +194,40 @@ public sealed class LocalGameBackendTests : IDisposable
         Assert.Single(_host.Errors);
         Assert.Equal("{ broken", _host.Runtime.Data.ReadText(LocalGameBackend.StateFile + ".bad"));
     }
+
+    [Theory]
+    [InlineData(new byte[] { 0x7B, 0x22, 0x50, 0x6C, 0x61, 0x79, 0x65, 0x72, 0x73, 0x22, 0x3A, 0x5B, 0x5D, 0xFF, 0x7D })]
+    [InlineData(new byte[] { 0x6E, 0x75, 0x6C, 0x6C })]
+    [InlineData(new byte[] { })]
+    public void A_state_file_that_is_not_text_null_or_empty_is_kept_aside_byte_for_byte(byte[] content)
+    {
+        _host.Runtime.Data.WriteBytesAtomic(LocalGameBackend.StateFile, content);
+
+        Restart();
+        Assert.True(DeviceLogin().NewlyCreated);
+
+        Assert.Single(_host.Errors);
+        Assert.Equal(content, File.ReadAllBytes(Path.Combine(_folder, LocalGameBackend.StateFile + ".bad")));
+    }
+
+    [Fact]
+    public void Passwords_are_hashed_with_600000_iterations_and_older_accounts_with_100000_still_log_in()
+    {
+        Answer(Backend.RegisterUserAsync("Ann", "ann@example.invalid", "pa55word!"));
+        var state = System.Text.Json.Nodes.JsonNode.Parse(_host.Runtime.Data.ReadText(LocalGameBackend.StateFile)!)!;
+        var player = state["Players"]![0]!;
+        Assert.Equal(600_000, (int)player["PasswordIterations"]!);
+
+        // An account from before the count was kept: its hash made with the old count, no count stored.
+        var salt = new byte[16];
+        player["PasswordSalt"] = Convert.ToBase64String(salt);
+        player["PasswordHash"] = Convert.ToBase64String(System.Security.Cryptography.Rfc2898DeriveBytes.Pbkdf2(
+            Encoding.UTF8.GetBytes("old-pa55"), salt, 100_000, System.Security.Cryptography.HashAlgorithmName.SHA256, 32));
+        player.AsObject().Remove("PasswordIterations");
+        _host.Runtime.Data.WriteTextAtomic(LocalGameBackend.StateFile, state.ToJsonString());
+        Restart();
+
+        Assert.NotNull(Answer(Backend.LoginWithEmailAsync("ann@example.invalid", "old-pa55")).Value);
+        Assert.Equal(BackendErrorCode.InvalidEmailOrPassword, Answer(Backend.LoginWithEmailAsync("ann@example.invalid", "pa55word!")).Error!.Code);
+    }
 }

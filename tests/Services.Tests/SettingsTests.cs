@@ -73,6 +73,25 @@ public sealed class SettingsTests : IDisposable
         Assert.DoesNotContain(_host.Logs.Entries, e => e.Text.Contains("s3cr3t", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("""{"storeHost":"\ud800","adAppKey":"s3cr3t-key"}""")]
+    [InlineData("""{"\udfff":"x","adAppKey":"s3cr3t-key"}""")]
+    [InlineData("""{"storeHost":"<FF>","adAppKey":"s3cr3t-key"}""")]
+    public void A_settings_file_with_text_that_is_not_unicode_leaves_the_settings_unset_with_one_line(string content)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(content.Split("<FF>")[0]).Concat(content.Contains("<FF>", StringComparison.Ordinal)
+            ? [0xFF, .. System.Text.Encoding.UTF8.GetBytes(content.Split("<FF>")[1])]
+            : []).ToArray();
+        File.WriteAllBytes(Path.Combine(_host.DataFolder, ServiceSettings.DefaultFileName), bytes);
+
+        var settings = ServiceSettings.Load(_host.DataFolder, Environment());
+
+        Assert.False(settings.IsSet(ServiceSetting.AdAppKey));
+        Assert.False(settings.IsSet(ServiceSetting.StoreHost));
+        var line = Assert.Single(_host.Logs.Entries);
+        Assert.Contains("'services.json' is not valid JSON", line.Text, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_redacted_form_names_every_setting_and_shows_no_value()
     {

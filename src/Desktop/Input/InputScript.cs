@@ -24,7 +24,15 @@ internal abstract record ScriptStep(float At)
 
     public sealed record Type(float At, string Text) : ScriptStep(At);
 
-    public sealed record Resize(float At, int Width, int Height) : ScriptStep(At);
+    public sealed record Resize(float At, int Width, int Height) : ScriptStep(At)
+    {
+        /// <summary>No window side is larger; a script's larger number is taken as this.</summary>
+        public const int MaxSide = 16384;
+
+        /// <summary>The size bounded by the display's, when the display reports one (0 when it does not).</summary>
+        public (int Width, int Height) Within(int displayWidth, int displayHeight) =>
+            (displayWidth > 0 ? Math.Min(Width, displayWidth) : Width, displayHeight > 0 ? Math.Min(Height, displayHeight) : Height);
+    }
 }
 
 /// <summary>
@@ -89,10 +97,12 @@ internal static class InputScript
             ("scroll", 2) => new ScriptStep.Scroll(at, new Vector2(n[0], n[1])),
             ("pinch", 4) => new ScriptStep.Pinch(at, new Vector2(n[0], n[1]), n[2], n[3]),
             ("back", 0) => new ScriptStep.Back(at),
-            ("resize", 2) when n[0] >= 1 && n[1] >= 1 => new ScriptStep.Resize(at, (int)n[0], (int)n[1]),
+            ("resize", 2) when n[0] >= 1 && n[1] >= 1 => new ScriptStep.Resize(at, Side(n[0]), Side(n[1])),
             _ => throw new FormatException($"'{line}' is not a known action with its arguments."),
         };
     }
+
+    private static int Side(float size) => (int)MathF.Min(size, ScriptStep.Resize.MaxSide);
 
     private static float Number(string word) =>
         float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v)

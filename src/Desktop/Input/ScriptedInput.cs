@@ -16,7 +16,7 @@ internal sealed class ScriptedInput(IReadOnlyList<ScriptStep> steps, Func<float>
     private Vector2? _held;
 
     /// <summary>A window size the script asked for and the host has not applied yet.</summary>
-    public (int Width, int Height)? PendingResize { get; set; }
+    public ScriptStep.Resize? PendingResize { get; set; }
 
     public bool Finished => _pending.Count == 0 && _running.Count == 0;
 
@@ -71,7 +71,7 @@ internal sealed class ScriptedInput(IReadOnlyList<ScriptStep> steps, Func<float>
                 sample.TypedText.Append(type.Text);
                 break;
             case ScriptStep.Resize resize:
-                PendingResize = (resize.Width, resize.Height);
+                PendingResize = resize;
                 break;
             case ScriptStep.Drag or ScriptStep.Pinch:
                 _running.Add((step, now));

@@ -35,7 +35,7 @@ internal sealed class MenuPreview : Behaviour
 
     private string _name = "";
 
-    public static IEnumerable<string> Names => [.. Pages.Keys, .. Screens.Keys, .. RoundPreview.Names, .. HubPreview.Names];
+    public static IEnumerable<string> Names => [.. Pages.Keys, .. Screens.Keys, .. RoundPreview.Names, .. HubPreview.Names, .. Game.Detective.DetectivePreview.Names];
 
     public static bool IsKnown(string name) => Names.Contains(name, StringComparer.OrdinalIgnoreCase);
 
@@ -53,6 +53,13 @@ internal sealed class MenuPreview : Behaviour
         {
             StartupScene.LoadApp();
             HubPreview.Open(name);
+            return;
+        }
+
+        if (Game.Detective.DetectivePreview.IsKnown(name))
+        {
+            StartupScene.LoadApp();
+            Game.Detective.DetectivePreview.Open(name);
             return;
         }
 

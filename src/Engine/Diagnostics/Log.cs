@@ -132,9 +132,16 @@ public sealed class ConsoleLogSink : ILogSink
     };
 }
 
-/// <summary>Appends every line to a file (the data folder's log); the file is opened once and flushed per line.</summary>
+/// <summary>
+/// Writes every line to a file (the data folder's log), opened once and flushed per line. Each run starts a new
+/// file; the files of the last <see cref="KeptRuns"/> runs before it stay beside it as "name.1.ext" (the latest)
+/// to "name.4.ext", so the log never grows without end. What the encoder cannot write (half of a surrogate
+/// pair) is replaced rather than failing the line and every one after it.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
+    public const int KeptRuns = 4;
+
     private readonly StreamWriter _writer;
 
     public FileLogSink(string path)
@@ -145,13 +152,47 @@ public sealed class FileLogSink : ILogSink, IDisposable
             Directory.CreateDirectory(dir);
         }
 
-        _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        var mode = TryKeepEarlierRuns(path) ? FileMode.Create : FileMode.Append;
+        var stream = new FileStream(path, mode, FileAccess.Write, FileShare.ReadWrite);
+        _writer = new StreamWriter(stream, new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false)) { AutoFlush = true };
+    }
+
+    /// <summary>The file of the run <paramref name="runsBack"/> runs before this one (0 is this one's).</summary>
+    public static string EarlierRun(string path, int runsBack)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        return runsBack == 0
+            ? path
+            : System.IO.Path.ChangeExtension(path, null) + "." + runsBack.ToString(System.Globalization.CultureInfo.InvariantCulture) + System.IO.Path.GetExtension(path);
     }
 
     public void Write(in LogEntry entry) =>
         _writer.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} [{ConsoleLogSink.Prefix(entry.Level)}] {entry.Text}");
 
     public void Dispose() => _writer.Dispose();
+
+    // Moves each earlier run's file one place back, the oldest out; false (appending then) when that fails,
+    // for instance while another copy of the program still writes the file.
+    private static bool TryKeepEarlierRuns(string path)
+    {
+        try
+        {
+            for (var back = KeptRuns; back > 0; back--)
+            {
+                var newer = EarlierRun(path, back - 1);
+                if (File.Exists(newer))
+                {
+                    File.Move(newer, EarlierRun(path, back), overwrite: true);
+                }
+            }
+
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 }
 
 /// <summary>Keeps every line in memory so tests can read what the game said.</summary>

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -27,11 +28,22 @@ public static class GeneralJson
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DeclarationOrder.Apply } },
     };
 
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
 
     public static T? Deserialize<T>(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        return JsonSerializer.Deserialize<T>(text, Options);
+        try
+        {
+            // The serializer reads a lone surrogate as U+FFFD, which would lose a key or a value unseen.
+            var utf8 = StrictUtf8.GetBytes(text);
+            return JsonSerializer.Deserialize<T>(utf8, Options);
+        }
+        catch (Exception e) when (e is EncoderFallbackException or InvalidOperationException)
+        {
+            throw JsonText.NotUnicode(typeof(T), e);
+        }
     }
 }

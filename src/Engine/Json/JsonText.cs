@@ -32,4 +32,8 @@ internal static class JsonText
         CommentHandling = JsonCommentHandling.Disallow,
         MaxDepth = MaxDepth,
     };
+
+    /// <summary>Text (or an escape in it) that is no Unicode, such as a lone surrogate: as malformed as a syntax error.</summary>
+    public static JsonException NotUnicode(Type type, Exception cause) =>
+        new($"The text for {type.Name} is not valid JSON: it holds text that is not valid Unicode.", cause);
 }

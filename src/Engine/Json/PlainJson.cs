@@ -76,7 +76,8 @@ public static class PlainJson
 
     /// <summary>
     /// Reads a top-level JSON array as the list member <paramref name="key"/> of a one-key wrapper object,
-    /// which is how every game table is read: null reads as an empty list, and errors name the key.
+    /// which is how every game table is read: null reads as an empty list, a null row is refused, and errors
+    /// name the key.
     /// </summary>
     public static List<T> FromJsonArray<T>(string text, string key)
     {
@@ -95,7 +96,14 @@ public static class PlainJson
                 throw e.At("." + key);
             }
 
-            return rows!;
+            // A table's code reads every row's fields, so a null row would fail far from the file it came from.
+            var nullRow = rows!.FindIndex(row => row is null);
+            if (nullRow >= 0)
+            {
+                throw new JsonReadError("null is not a row").At($"[{nullRow}]").At("." + key);
+            }
+
+            return rows;
         });
     }
 
@@ -108,7 +116,17 @@ public static class PlainJson
     private static TResult Read<TResult>(string text, Type type, Reading<TResult> read)
     {
         ArgumentNullException.ThrowIfNull(text);
-        var buffer = ArrayPool<byte>.Shared.Rent(StrictUtf8.GetByteCount(text));
+        int byteCount;
+        try
+        {
+            byteCount = StrictUtf8.GetByteCount(text);
+        }
+        catch (EncoderFallbackException e)
+        {
+            throw JsonText.NotUnicode(type, e);
+        }
+
+        var buffer = ArrayPool<byte>.Shared.Rent(byteCount);
         var length = StrictUtf8.GetBytes(text, buffer);
         try
         {
@@ -127,6 +145,11 @@ public static class PlainJson
         catch (JsonReadError e)
         {
             throw new JsonException($"The JSON for {type.Name} does not fit at {e.Path}: {e.Message}.", e.Path, null, null, e);
+        }
+        catch (InvalidOperationException e)
+        {
+            // The reader's text getters refuse an escaped lone surrogate.
+            throw JsonText.NotUnicode(type, e);
         }
         finally
         {

@@ -51,6 +51,7 @@ public sealed class DataFolder
     public bool FolderExists(string folder) => Directory.Exists(Resolve(folder));
 
     /// <summary>The whole text of a file, or null when there is no such file.</summary>
+    /// <exception cref="InvalidDataException">The file is not valid text (UTF-8, or the encoding its byte-order mark names).</exception>
     public string? ReadText(string file)
     {
         var full = Resolve(file);

@@ -183,7 +183,7 @@ public sealed class KeyValueSettings
 
     private void Parse(byte[] content)
     {
-        using var document = JsonDocument.Parse(content, JsonText.DocumentOptions);
+        using var document = StrictJsonDocument.Parse(content);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
         {

@@ -4,14 +4,17 @@ using System.Text;
 namespace Engine;
 
 /// <summary>
-/// A whole text file read into a pooled buffer and decoded once, as <see cref="File.ReadAllText(string)"/>
-/// decodes it: a byte-order mark picks the encoding and is dropped, text without one is UTF-8, and invalid
-/// bytes read as U+FFFD. The level table is read on every level load; the stream reader behind File.ReadAllText
+/// A whole text file read into a pooled buffer and decoded once: a byte-order mark picks the encoding and is
+/// dropped, and text without one is UTF-8. The game's files are read strictly: a byte that is not valid in the
+/// encoding throws <see cref="InvalidDataException"/>, because reading it as U+FFFD would quietly turn a key
+/// or a value into another one. The level table is read on every level load; the stream reader behind File.ReadAllText
 /// builds its text in pieces, and a fresh byte array would be one more large object for the collector, so the
 /// text itself is the only thing a read leaves behind.
 /// </summary>
 internal static class TextFile
 {
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     public static string ReadAll(string path)
     {
         using var file = File.OpenHandle(path);
@@ -41,21 +44,27 @@ internal static class TextFile
     private static string Decode(byte[] buffer, int length)
     {
         var bytes = buffer.AsSpan(0, length);
-        var utf8Mark = Encoding.UTF8.Preamble;
-        if (bytes.StartsWith(utf8Mark))
+        var (encoding, mark) = EncodingOf(bytes);
+        try
         {
-            return Encoding.UTF8.GetString(bytes[utf8Mark.Length..]);
+            return encoding.GetString(bytes[mark..]);
         }
-
-        // The UTF-16 and UTF-32 marks are FE FF, FF FE (also the start of FF FE 00 00) and 00 00 FE FF.
-        if (length >= 2 && buffer[0] is 0xFE or 0xFF or 0x00)
+        catch (DecoderFallbackException e)
         {
-            using var reader = new StreamReader(new MemoryStream(buffer, 0, length), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-            return reader.ReadToEnd();
+            throw new InvalidDataException($"The file is not valid {encoding.WebName} text (a bad byte at {e.Index + mark}).", e);
         }
-
-        return Encoding.UTF8.GetString(bytes);
     }
+
+    // The marks are EF BB BF, FF FE 00 00 (before FF FE, which it starts with), FE FF, FF FE and 00 00 FE FF.
+    private static (Encoding Encoding, int Mark) EncodingOf(ReadOnlySpan<byte> bytes) => bytes switch
+    {
+        [0xEF, 0xBB, 0xBF, ..] => (StrictUtf8, 3),
+        [0xFF, 0xFE, 0x00, 0x00, ..] => (new UTF32Encoding(bigEndian: false, byteOrderMark: false, throwOnInvalidCharacters: true), 4),
+        [0x00, 0x00, 0xFE, 0xFF, ..] => (new UTF32Encoding(bigEndian: true, byteOrderMark: false, throwOnInvalidCharacters: true), 4),
+        [0xFF, 0xFE, ..] => (new UnicodeEncoding(bigEndian: false, byteOrderMark: false, throwOnInvalidBytes: true), 2),
+        [0xFE, 0xFF, ..] => (new UnicodeEncoding(bigEndian: true, byteOrderMark: false, throwOnInvalidBytes: true), 2),
+        _ => (StrictUtf8, 0),
+    };
 
     /// <summary>A file that grew while it was read.</summary>
     private static byte[] Grown(byte[] full)

@@ -46,25 +46,29 @@ public sealed partial class AppManager : SingletonMono<AppManager>
         callback();
     }
 
-    /// <summary>Replaces the whole file in the data folder with the text and a line end, atomically.</summary>
+    /// <summary>
+    /// Replaces the whole file in the data folder with the text and a line end, atomically. A failed write (a
+    /// full or read-only disk) is logged and leaves the file as it was; the caller keeps its record, and its
+    /// next save tries again.
+    /// </summary>
     public void SaveLog(string text, string fileName)
     {
         ArgumentNullException.ThrowIfNull(text);
-        Log.Info(DataFiles.Path);
-        DataFiles.WriteTextAtomic(fileName, text + "\n");
+        try
+        {
+            DataFiles.WriteTextAtomic(fileName, text + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The file \"{fileName}\" could not be saved; the game keeps its progress and saves again next time. {e.Message}");
+        }
     }
-
-    /// <summary>The whole text of a file in the data folder, or empty text when there is none.</summary>
-    public string LoadLog(string fileName) => DataFiles.ReadText(fileName) ?? "";
 
     /// <summary>A table's text: the data folder's file of that name with ".txt" first, else the resource.</summary>
     public string LoadConfigData(string tableName) => TableText.Read(tableName);
 
-    public void SaveDataLog(string text, string fileName)
-    {
-        ArgumentNullException.ThrowIfNull(text);
-        DataFiles.WriteTextAtomic($"{MindmapFolder}/{fileName}", text + "\n");
-    }
+    /// <summary>As <see cref="SaveLog"/>, into the mind-map folder.</summary>
+    public void SaveDataLog(string text, string fileName) => SaveLog(text, $"{MindmapFolder}/{fileName}");
 
     public void ShowLoading(bool show)
     {

@@ -19,6 +19,7 @@ public static class GameContent
         Wendrake.SettingUITemplate.Register(runtime);
         Duskfang.DuskfangContent.Register(runtime);
         Duskfang.MenuContent.Register(runtime);
+        Detective.DetectiveContent.Register(runtime);
         Hub.SplashUITemplate.Register(runtime);
         Hub.MainUITemplate.Register(runtime);
         Hub.HubContent.Register(runtime);

@@ -31,20 +31,51 @@ internal sealed class LocalPlayer
 
     public string DisplayName => UserName ?? $"Player {PlayerId[..6]}";
 
+    /// <summary>The hash's PBKDF2 iteration count; absent in accounts made before it was kept, which used
+    /// <see cref="LegacyIterations"/>.</summary>
+    public int? PasswordIterations { get; set; }
+
+    /// <summary>The current recommendation for PBKDF2 with SHA-256.</summary>
+    public const int Iterations = 600_000;
+
+    public const int LegacyIterations = 100_000;
+
     public void SetPassword(string password)
     {
         var salt = RandomNumberGenerator.GetBytes(16);
         PasswordSalt = Convert.ToBase64String(salt);
-        PasswordHash = Convert.ToBase64String(Hash(password, salt));
+        PasswordIterations = Iterations;
+        PasswordHash = Convert.ToBase64String(Hash(password, salt, Iterations));
     }
 
-    public bool HasPassword(string password) =>
-        PasswordSalt is not null && PasswordHash is not null
-        && CryptographicOperations.FixedTimeEquals(Hash(password, Convert.FromBase64String(PasswordSalt)), Convert.FromBase64String(PasswordHash));
+    public bool HasPassword(string password)
+    {
+        // A damaged count must neither fail the login with an exception nor make it run for minutes.
+        var iterations = PasswordIterations ?? LegacyIterations;
+        if (PasswordSalt is null || PasswordHash is null || iterations is <= 0 or > 10 * Iterations)
+        {
+            return false;
+        }
+
+        return TryDecode(PasswordSalt, out var salt) && TryDecode(PasswordHash, out var hash)
+            && CryptographicOperations.FixedTimeEquals(Hash(password, salt, iterations), hash);
+    }
+
+    private static bool TryDecode(string base64, out byte[] bytes)
+    {
+        bytes = new byte[base64.Length];
+        if (Convert.TryFromBase64String(base64, bytes, out var length))
+        {
+            bytes = bytes[..length];
+            return true;
+        }
+
+        return false;
+    }
 
     // Only a salted, slow hash is kept, so the state file never holds a password.
-    private static byte[] Hash(string password, byte[] salt) =>
-        Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), salt, 100_000, HashAlgorithmName.SHA256, 32);
+    private static byte[] Hash(string password, byte[] salt, int iterations) =>
+        Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), salt, iterations, HashAlgorithmName.SHA256, 32);
 }
 
 internal sealed class LocalDataEntry

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Engine;
 
@@ -14,6 +15,8 @@ public sealed class LocalGameBackend : IGameBackend
     public const string EntityType = "player";
 
     private static readonly JsonSerializerOptions StateJson = new() { WriteIndented = false };
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly DataFolder _folder;
     private readonly LocalPlayerFiles _files;
@@ -247,7 +250,16 @@ public sealed class LocalGameBackend : IGameBackend
 
     private LocalBackendState LoadState()
     {
-        var text = _folder.ReadText(StateFile);
+        string? text;
+        try
+        {
+            text = _folder.ReadText(StateFile);
+        }
+        catch (InvalidDataException)
+        {
+            return KeptAside("is not valid UTF-8 text");
+        }
+
         if (text is null)
         {
             return new LocalBackendState();
@@ -255,13 +267,19 @@ public sealed class LocalGameBackend : IGameBackend
 
         try
         {
-            return JsonSerializer.Deserialize<LocalBackendState>(text, StateJson) ?? new LocalBackendState();
+            return JsonSerializer.Deserialize<LocalBackendState>(StrictUtf8.GetBytes(text), StateJson) ?? KeptAside("holds null");
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or EncoderFallbackException or InvalidOperationException)
         {
-            Log.Error($"The local backend's state file does not parse; it is kept as '{StateFile}.bad' and a fresh state is used.");
-            _folder.Copy(StateFile, StateFile + ".bad");
-            return new LocalBackendState();
+            return KeptAside(text.Length == 0 ? "is empty" : "does not parse");
         }
+    }
+
+    // The accounts in an unreadable state must survive the next save, which writes a fresh state over the file.
+    private LocalBackendState KeptAside(string reason)
+    {
+        Log.Error($"The local backend's state file {reason}; it is kept as '{StateFile}.bad' and a fresh state is used.");
+        _folder.Copy(StateFile, StateFile + ".bad");
+        return new LocalBackendState();
     }
 }

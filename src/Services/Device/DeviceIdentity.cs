@@ -10,7 +10,7 @@ public interface IDeviceIdentity
 
 /// <summary>
 /// A GUID kept in the file "device_id" of the data folder: made on first use, the same ever after for that
-/// folder. A file that does not hold a GUID is replaced by a new one.
+/// folder. A file that does not hold a GUID is kept as "device_id.bad" and replaced by a new one.
 /// </summary>
 public sealed class DataFolderDeviceIdentity : IDeviceIdentity
 {
@@ -29,7 +29,16 @@ public sealed class DataFolderDeviceIdentity : IDeviceIdentity
 
     private string ReadOrCreate()
     {
-        var stored = _folder.ReadText(FileName)?.Trim();
+        string? stored;
+        try
+        {
+            stored = _folder.ReadText(FileName)?.Trim();
+        }
+        catch (InvalidDataException)
+        {
+            stored = "";
+        }
+
         if (Guid.TryParseExact(stored, "N", out var existing))
         {
             return existing.ToString("N");
@@ -37,7 +46,9 @@ public sealed class DataFolderDeviceIdentity : IDeviceIdentity
 
         if (stored is not null)
         {
-            Log.Warning("The device identifier file did not hold an identifier; a new one was made.");
+            // Whatever was there may be an identity someone wants back; a new one must not erase it.
+            _folder.Copy(FileName, FileName + ".bad");
+            Log.Warning($"The device identifier file did not hold an identifier; it is kept as \"{FileName}.bad\" and a new one was made.");
         }
 
         var made = Guid.NewGuid().ToString("N");

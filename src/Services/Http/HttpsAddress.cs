@@ -2,14 +2,16 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Services;
 
-/// <summary>The one rule for every address the services reach: absolute, https, with a host.</summary>
+/// <summary>The one rule for every address the services reach: absolute, https, with a host, and no user
+/// information (which makes "https://trusted.example@elsewhere.invalid/" read as the trusted host to a person).</summary>
 internal static class HttpsAddress
 {
     public static bool TryParse(string? url, [NotNullWhen(true)] out Uri? address)
     {
         if (Uri.TryCreate(url, UriKind.Absolute, out address)
             && address.Scheme == Uri.UriSchemeHttps
-            && !string.IsNullOrEmpty(address.Host))
+            && !string.IsNullOrEmpty(address.Host)
+            && address.UserInfo.Length == 0)
         {
             return true;
         }
@@ -17,4 +19,7 @@ internal static class HttpsAddress
         address = null;
         return false;
     }
+
+    public static bool HasUserInformation(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address) && address.UserInfo.Length > 0;
 }

@@ -13,6 +13,8 @@ public sealed class HttpsClient : IHttpClient, IDisposable
 {
     public const string OnlyHttps = "Only https addresses are allowed.";
 
+    public const string NoUserInformation = "Addresses with user information before the host are not allowed.";
+
     private readonly HttpClient _client;
     private readonly TimeSpan _timeout;
 
@@ -51,7 +53,9 @@ public sealed class HttpsClient : IHttpClient, IDisposable
         using var ownedBody = body;
         if (!HttpsAddress.TryParse(url, out var address))
         {
-            return HttpResult<T>.Failed(string.IsNullOrWhiteSpace(url) ? "No address was given." : OnlyHttps);
+            return HttpResult<T>.Failed(string.IsNullOrWhiteSpace(url) ? "No address was given."
+                : HttpsAddress.HasUserInformation(url) ? NoUserInformation
+                : OnlyHttps);
         }
 
         try

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.ComponentModel;
+using System.Diagnostics.CodeAnalysis;
 using Engine;
 
 namespace Services;
@@ -20,15 +21,15 @@ public sealed class SystemLinkOpener : ILinkOpener
 {
     public bool Open(string url)
     {
-        if (!HttpsAddress.TryParse(url, out _))
+        if (!LinkAddress.TryAccept(url, out var address))
         {
-            Log.Warning("The link was not opened: only https links are allowed.");
             return false;
         }
 
         try
         {
-            using var process = Process.Start(StartInfo(url));
+            // The parsed address, not the raw text: what was checked is what the opener gets.
+            using var process = Process.Start(StartInfo(address.AbsoluteUri));
             return true;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
@@ -51,6 +52,31 @@ public sealed class SystemLinkOpener : ILinkOpener
     }
 }
 
+/// <summary>The links both openers take: https addresses short enough for any program to be handed one.</summary>
+public static class LinkAddress
+{
+    public const int MaxLength = 8192;
+
+    /// <summary>True with the parsed address; false with a log line that says why the link was refused.</summary>
+    public static bool TryAccept(string url, [NotNullWhen(true)] out Uri? address)
+    {
+        address = null;
+        if (url is { Length: > MaxLength })
+        {
+            Log.Warning($"The link was not opened: it is longer than {MaxLength} characters.");
+            return false;
+        }
+
+        if (!HttpsAddress.TryParse(url, out address))
+        {
+            Log.Warning("The link was not opened: only https links are allowed.");
+            return false;
+        }
+
+        return true;
+    }
+}
+
 /// <summary>Keeps the links instead of opening them, for tests; refuses what the real opener refuses.</summary>
 public sealed class RecordingLinkOpener : ILinkOpener
 {
@@ -60,13 +86,12 @@ public sealed class RecordingLinkOpener : ILinkOpener
 
     public bool Open(string url)
     {
-        if (!HttpsAddress.TryParse(url, out _))
+        if (!LinkAddress.TryAccept(url, out var address))
         {
-            Log.Warning("The link was not opened: only https links are allowed.");
             return false;
         }
 
-        _opened.Add(url);
+        _opened.Add(address.AbsoluteUri);
         return true;
     }
 }

@@ -135,7 +135,7 @@ public sealed class FileRemoteConfig : IRemoteConfig
     private Dictionary<string, string> ReadFile()
     {
         var values = new Dictionary<string, string>();
-        string text;
+        byte[] text;
         try
         {
             if (!File.Exists(_filePath))
@@ -143,19 +143,19 @@ public sealed class FileRemoteConfig : IRemoteConfig
                 return values;
             }
 
-            text = File.ReadAllText(_filePath);
+            text = File.ReadAllBytes(_filePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new InvalidDataException($"The remote values file could not be read: {e.Message}", e);
+            throw new InvalidDataException($"The remote values file '{Path.GetFileName(_filePath)}' could not be read: {e.Message}", e);
         }
 
         try
         {
-            using var document = JsonDocument.Parse(text);
+            using var document = StrictJsonDocument.Parse(text);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                throw new InvalidDataException("The remote values file does not hold a JSON object.");
+                throw new InvalidDataException($"The remote values file '{Path.GetFileName(_filePath)}' does not hold a JSON object.");
             }
 
             foreach (var member in document.RootElement.EnumerateObject())
@@ -179,9 +179,11 @@ public sealed class FileRemoteConfig : IRemoteConfig
         }
         catch (JsonException e)
         {
-            throw new InvalidDataException($"The remote values file is not valid JSON (line {(e.LineNumber ?? 0) + 1}).", e);
+            throw new InvalidDataException($"The remote values file '{Path.GetFileName(_filePath)}' is not valid JSON ({Where(e)}).", e);
         }
 
         return values;
     }
+
+    private static string Where(JsonException e) => e.LineNumber is { } line ? $"line {line + 1}" : "not valid Unicode";
 }

@@ -130,7 +130,7 @@ public sealed class ServiceSettings
         var name = Path.GetFileName(path);
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = StrictJsonDocument.Parse(File.ReadAllBytes(path));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 Log.Warning($"The service settings file '{name}' does not hold a JSON object; its values are ignored.");
@@ -161,7 +161,8 @@ public sealed class ServiceSettings
         }
         catch (JsonException e)
         {
-            Log.Warning($"The service settings file '{name}' is not valid JSON (line {(e.LineNumber ?? 0) + 1}); its values are ignored.");
+            var where = e.LineNumber is { } line ? $"line {line + 1}" : "not valid Unicode";
+            Log.Warning($"The service settings file '{name}' is not valid JSON ({where}); its values are ignored.");
         }
         catch (IOException)
         {

@@ -48,4 +48,17 @@ public sealed class InputScriptTests
         var e = Assert.Throws<FormatException>(() => InputScript.Parse("# first\n" + line));
         Assert.Contains(message, e.Message);
     }
+
+    [Theory]
+    [InlineData("1e30 1e30", 0, 0, ScriptStep.Resize.MaxSide, ScriptStep.Resize.MaxSide)]
+    [InlineData("1e30 1e30", 1920, 1080, 1920, 1080)]
+    [InlineData("3000 500", 1920, 1080, 1920, 500)]
+    [InlineData("720 1280", 1920, 1080, 720, 1080)]
+    [InlineData("720 1280", 2560, 1440, 720, 1280)]
+    public void A_resize_is_bounded_by_the_largest_window_and_the_display(string size, int displayWidth, int displayHeight, int width, int height)
+    {
+        var resize = Assert.IsType<ScriptStep.Resize>(Assert.Single(InputScript.Parse("0 resize " + size)));
+
+        Assert.Equal((width, height), resize.Within(displayWidth, displayHeight));
+    }
 }

@@ -77,7 +77,7 @@ public sealed class ScriptedInputTests : IDisposable
         Assert.True(_input.BackKeyDown);
         Assert.Equal(new Vector2(0, -3), _input.ScrollDelta);
         Assert.Equal("Odo", _input.TypedText);
-        Assert.Equal((720, 1280), _script!.PendingResize);
+        Assert.Equal(new ScriptStep.Resize(0, 720, 1280), _script!.PendingResize);
         Frame();
         Assert.False(_input.BackKeyDown);
         Assert.Equal(Vector2.Zero, _input.ScrollDelta);

@@ -54,6 +54,45 @@ public sealed class JsonFlavourTests
         Assert.Contains(path, e.Message, StringComparison.Ordinal);
     }
 
+    public static TheoryData<Flavour, string> Malformed()
+    {
+        string[] texts =
+        [
+            "",
+            "{\"name\":\"\\ud800\"}",
+            "{\"\\ud800\":1}",
+            "{\"\\udc00x\":1}",
+            "{\"name\":\"a<lone>b\"}",
+            "{\"<lone>\":1}",
+            "{\"level\":1} trailing",
+            new string('[', 10_000),
+            "{\"children\":" + string.Concat(Enumerable.Repeat("[{\"children\":", 70)) + "[]" + string.Concat(Enumerable.Repeat("}]", 70)) + "}",
+        ];
+        var data = new TheoryData<Flavour, string>();
+        foreach (var flavour in Enum.GetValues<Flavour>())
+        {
+            foreach (var text in texts)
+            {
+                data.Add(flavour, text);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Malformed))]
+    public void Every_malformed_text_is_one_kind_of_read_failure(Flavour flavour, string text)
+    {
+        // A lone surrogate does not survive the trip through the test runner's case data, so it is put in here.
+        var json = text.Replace("<lone>", "\ud800", StringComparison.Ordinal);
+        Assert.ThrowsAny<JsonException>(() => Read<Node>(flavour, json));
+        if (flavour == Flavour.Plain && json.Length > 0)
+        {
+            Assert.ThrowsAny<JsonException>(() => PlainJson.FromJsonArray<Node>("[" + json + "]", "rows"));
+        }
+    }
+
     [Theory]
     [InlineData(Flavour.Plain, "{\"id\":1,\"name\":\"q\\\"\\\\\\n\\u0001é<>\",\"missing\":\"\",\"list\":[],\"side\":1,\"fraction\":0.1,\"_secret\":7}")]
     [InlineData(Flavour.General, "{\"id\":1,\"name\":\"q\\\"\\\\\\n\\u0001é<>\",\"missing\":null,\"list\":null,\"side\":1,\"fraction\":0.1,\"Prop\":3,\"Secret\":7}")]

@@ -94,6 +94,9 @@ public sealed class KeyValueSettingsTests : IDisposable
     [InlineData("{\"int\":{\"Sound\":1.5}}")]
     [InlineData("{\"string\":{\"Name\":7}}")]
     [InlineData("{\"colour\":{\"Sky\":\"blue\"}}")]
+    [InlineData("{\"int\":{\"\\ud800\":1}}")]
+    [InlineData("{\"string\":{\"Name\":\"\\udc00\"}}")]
+    [InlineData("null")]
     public void A_corrupt_file_is_logged_kept_as_bad_and_the_game_goes_on_empty(string content)
     {
         File.WriteAllText(SettingsFile, content);
@@ -111,6 +114,19 @@ public sealed class KeyValueSettingsTests : IDisposable
         using var next = new HeadlessHost(_temp.Path);
         Assert.Empty(next.Errors);
         Assert.Equal(1, Settings.GetInt("Sound"));
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0x7B, 0x22, 0x69, 0x6E, 0x74, 0x22, 0x3A, 0x7B, 0x22, 0xFF, 0x22, 0x3A, 0x31, 0x7D, 0x7D })]
+    [InlineData(new byte[] { 0x7B, 0x22, 0x73, 0x74, 0x72, 0x69, 0x6E, 0x67, 0x22, 0x3A, 0x7B, 0x22, 0x4E, 0x22, 0x3A, 0x22, 0xC3, 0x28, 0x22, 0x7D, 0x7D })]
+    public void A_file_that_is_not_utf8_is_kept_as_bad_byte_for_byte(byte[] content)
+    {
+        File.WriteAllBytes(SettingsFile, content);
+
+        using var host = new HeadlessHost(_temp.Path);
+
+        Assert.Contains("\"settings.json\" is unreadable", Assert.Single(host.Errors), StringComparison.Ordinal);
+        Assert.Equal(content, File.ReadAllBytes(SettingsFile + ".bad"));
     }
 
     [Fact]

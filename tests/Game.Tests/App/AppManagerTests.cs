@@ -41,11 +41,30 @@ public sealed class AppManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_save_logs_the_data_folder()
+    public void A_save_does_not_log_the_data_folder_which_the_program_logs_once_at_start()
     {
+        _game.Frame();
         App.SaveLog("abc", "Note.json");
+        App.SaveLog("abd", "Note.json");
 
-        Assert.Contains(_game.InfoLines, line => line == Path.GetFullPath(_game.DataFolder).TrimEnd(Path.DirectorySeparatorChar));
+        var folder = Path.GetFullPath(_game.DataFolder).TrimEnd(Path.DirectorySeparatorChar);
+        Assert.DoesNotContain(_game.Logs.Entries, e => e.Text.Contains(folder, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_blocked_write_is_logged_leaves_the_file_as_it_was_and_the_next_save_goes_through()
+    {
+        App.SaveLog("old", "Note.json");
+        // Where the write's temporary file would go stands a folder, as a full or read-only disk would refuse it.
+        var blocker = Directory.CreateDirectory(_game.DataPath("Note.json.tmp"));
+
+        App.SaveLog("new", "Note.json");
+
+        Assert.Contains("\"Note.json\" could not be saved", Assert.Single(_game.Errors), StringComparison.Ordinal);
+        Assert.Equal("old\n", App.LoadLog("Note.json"));
+        blocker.Delete();
+        App.SaveLog("newer", "Note.json");
+        Assert.Equal("newer\n", App.LoadLog("Note.json"));
     }
 
     [Fact]

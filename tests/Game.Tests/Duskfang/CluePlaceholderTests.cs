@@ -7,6 +7,9 @@ namespace Game.Tests.Duskfang;
 
 public sealed class CluePlaceholderTests : RoundFixture
 {
+    // Both name lists (four male, three female) start at their first name on level 12.
+    private const int Level = 12;
+
     public static TheoryData<string, string, int> Clues => new()
     {
         { "Ask [B2_NAME] or [b 2_NAME].", "Ask Bob or Bob.", 0 },
@@ -24,7 +27,7 @@ public sealed class CluePlaceholderTests : RoundFixture
     [MemberData(nameof(Clues))]
     public void A_clue_shows_the_names_of_the_cards_its_placeholders_name(string clue, string shown, int errors)
     {
-        Play(0, Row(0, 0, 0, good: true, gender: Female), Row(0, 1, 0, good: true, gender: Female, clue: clue, open: true), Row(0, 1, 1, good: true, gender: Male));
+        Play(Level, Row(Level, 0, 0, good: true, gender: Female), Row(Level, 1, 0, good: true, gender: Female, clue: clue, open: true), Row(Level, 1, 1, good: true, gender: Male));
 
         Assert.Equal(shown, At("B1").TextClue!.Text);
         Assert.Equal(errors, Game.Logs.Matching(LogLevel.Error, "Empty card at position: ").Count);
@@ -33,7 +36,7 @@ public sealed class CluePlaceholderTests : RoundFixture
     [Fact]
     public void A_placeholder_that_names_no_card_logs_its_position()
     {
-        Play(0, Row(0, 0, 0, good: true, clue: "[c 3_NAME]!"));
+        Play(Level, Row(Level, 0, 0, good: true, clue: "[c 3_NAME]!"));
 
         Assert.Equal("!", At("A1").TextClue!.Text);
         Game.Logs.ExpectOnce(LogLevel.Error, "Empty card at position: C3 -  - ");
@@ -44,7 +47,7 @@ public sealed class CluePlaceholderTests : RoundFixture
     {
         UseNames(["[A1_NAME]"], ["Ada"]);
 
-        Play(0, Row(0, 0, 0, good: true, gender: Male, clue: "I am [A1_NAME]."));
+        Play(Level, Row(Level, 0, 0, good: true, gender: Male, clue: "I am [A1_NAME]."));
 
         Assert.Equal("I am [A1_NAME].", At("A1").TextClue!.Text);
     }
@@ -52,7 +55,7 @@ public sealed class CluePlaceholderTests : RoundFixture
     [Fact]
     public void A_placeholder_may_name_any_card_of_the_grid_also_one_dealt_after_it()
     {
-        Play(0, Row(0, 0, 0, good: true, gender: Female, clue: "[C1_NAME] is a villager."), Row(0, 2, 0, good: true, gender: Male));
+        Play(Level, Row(Level, 0, 0, good: true, gender: Female, clue: "[C1_NAME] is a villager."), Row(Level, 2, 0, good: true, gender: Male));
 
         Assert.Equal("Bob is a villager.", At("A1").TextClue!.Text);
     }
@@ -78,7 +81,7 @@ public sealed class CluePlaceholderTests : RoundFixture
     [InlineData("E2", false)]
     public void A_card_is_found_by_its_position_name_in_any_letter_case(string name, bool found)
     {
-        Play(0, Row(0, 0, 0, good: true), Row(0, 3, 1, good: true, gender: Male));
+        Play(Level, Row(Level, 0, 0, good: true), Row(Level, 3, 1, good: true, gender: Male));
 
         var card = Mode.FindCardByPositionName(name);
 
@@ -89,7 +92,7 @@ public sealed class CluePlaceholderTests : RoundFixture
     [Fact]
     public void The_position_label_of_a_card_names_its_cell()
     {
-        Play(0, Row(0, 0, 0, good: true), Row(0, 2, 4, good: true));
+        Play(Level, Row(Level, 0, 0, good: true), Row(Level, 2, 4, good: true));
 
         Assert.Equal("C5", At("C5").TextPosition!.Text);
         Assert.Equal("A1", At("A1").TextPosition!.Text);

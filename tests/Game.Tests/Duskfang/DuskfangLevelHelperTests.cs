@@ -120,11 +120,34 @@ public sealed class DuskfangLevelHelperTests : LevelTableFixture
     }
 
     [Fact]
-    public void The_highest_level_of_a_table_whose_levels_are_all_zero_or_below_is_zero()
+    public void A_table_whose_levels_are_all_zero_or_below_is_refused_with_its_reason_and_answers_nothing()
     {
         WriteLevels(Row(0, 0, 0), Row(-3, 0, 0));
 
         Assert.Equal(0, DuskfangLevelHelper.GetHighestLevel());
+
+        Game.Logs.ExpectOnce(LogLevel.Error, "Error getting highest level: Row 1 cannot be dealt: its level is 0, and levels start at 1.");
+    }
+
+    [Theory]
+    [InlineData(1, 25, 25, null)]
+    [InlineData(1, -1, 0, null)]
+    [InlineData(1, 26, 0, "Row 2 cannot be dealt: its x is 26, past the last of 26 columns.")]
+    [InlineData(1, 0, 26, "Row 2 cannot be dealt: its y is 26, past the last of 26 rows.")]
+    [InlineData(1, int.MaxValue, 0, "Row 2 cannot be dealt: its x is 2147483647, past the last of 26 columns.")]
+    [InlineData(-5, 0, 0, "Row 2 cannot be dealt: its level is -5, and levels start at 1.")]
+    public void A_row_outside_the_largest_grid_or_below_level_1_fails_the_load_naming_the_table_and_the_row(int level, int x, int y, string? reason)
+    {
+        WriteLevels(Row(1, 0, 0), Row(level, x, y));
+
+        if (reason is null)
+        {
+            Assert.NotEmpty(DuskfangLevelHelper.LoadLevel(1));
+            return;
+        }
+
+        var e = Assert.ThrowsAny<System.Text.Json.JsonException>(() => DuskfangLevelHelper.LoadLevel(1));
+        Assert.Equal("The level table \"LevelDuskfang/Level\" cannot be read: " + reason, e.Message);
     }
 
     [Fact]

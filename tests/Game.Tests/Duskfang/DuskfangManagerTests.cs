@@ -124,19 +124,16 @@ public sealed class DuskfangManagerTests : RoundFixture
     }
 
     [Fact]
-    public void The_win_check_ends_a_finished_detective_board_as_won_once()
+    public void The_win_check_ends_a_detective_board_without_unfinished_items_as_won()
     {
         PlayVillagers();
         var board = new SceneObject("DetectiveGameMode").AddComponent<DetectiveGameMode>();
-        var avatar = Avatar(1, 1);
-        board.Avatars.Add(avatar);
+        var ends = new List<bool>();
+        board.OnGameOver = (won, _) => ends.Add(won);
 
         Round.CheckWin();
-        Assert.Null(board.Won);
-        avatar.Finished = true;
-        Round.CheckWin();
 
-        Assert.True(board.Won);
+        Assert.Equal([true], ends);
         Assert.True(Round.IsGameOver);
     }
 
@@ -160,8 +157,7 @@ public sealed class DuskfangManagerTests : RoundFixture
     private static CharacterAvatar Avatar(int row, int id)
     {
         var avatar = new SceneObject($"Avatar{row}").AddComponent<CharacterAvatar>();
-        avatar.TypeObject = row;
-        avatar.IdObject = id;
+        avatar.Item = new BoardItem($"Avatar{row}", 1, row, id);
         return avatar;
     }
 }

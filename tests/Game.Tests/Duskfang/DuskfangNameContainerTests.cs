@@ -25,11 +25,12 @@ public sealed class DuskfangNameContainerTests : LevelTableFixture
     public void A_level_hands_out_consecutive_names_of_each_gender_from_its_own_offset(int level, int[] genders, string[] expected)
     {
         UseNames(FiveMale, ThreeFemale);
-        WriteLevels([.. genders.Select((g, i) => Row(level, i, 0, gender: g))]);
+        // Straight to the names, since the level table refuses levels below 1.
+        List<DuskfangLevelElement> rows = [.. genders.Select((g, i) => new DuskfangLevelElement { level = level, x = i, gender = (DuskfangGender)g })];
 
-        var names = DuskfangLevelHelper.LoadLevel(level).Select(r => r.calculateName);
+        Duskfang.NameLevels.ResetAutoName(rows, level);
 
-        Assert.Equal(expected, names);
+        Assert.Equal(expected, rows.Select(r => r.calculateName));
     }
 
     [Fact]
@@ -89,9 +90,10 @@ public sealed class DuskfangNameContainerTests : LevelTableFixture
     public void A_card_without_gender_tosses_a_coin_and_its_toss_moves_the_lists_on()
     {
         UseNames(FiveMale, ThreeFemale);
-        WriteLevels([.. Enumerable.Range(0, 12).Select(i => Row(0, i, 0))]);
+        // Level 15 starts both lists at their first name.
+        WriteLevels([.. Enumerable.Range(0, 12).Select(i => Row(15, i, 0))]);
 
-        var names = DuskfangLevelHelper.LoadLevel(0).Select(r => r.calculateName).ToList();
+        var names = DuskfangLevelHelper.LoadLevel(15).Select(r => r.calculateName).ToList();
 
         var male = names.Where(n => n.StartsWith('M')).ToList();
         var female = names.Where(n => n.StartsWith('F')).ToList();

@@ -40,6 +40,7 @@ public abstract class RandomInputTests(int seed) : PlayerSession
 
 public sealed class RandomInputOfTheFirstHands() : RandomInputTests(seed: 2026_12_28);
 
-public sealed class RandomInputOfTheSecondHands() : RandomInputTests(seed: 4);
+// A seed whose touches go in and out of rounds several times.
+public sealed class RandomInputOfTheSecondHands() : RandomInputTests(seed: 6);
 
 public sealed class RandomInputOfTheThirdHands() : RandomInputTests(seed: 5);

@@ -109,7 +109,7 @@ public sealed class TutorialTests : DealingRound
     {
         PlayOwn(1, table, Grid(1, 2, 2, "B2"));
 
-        Assert.Contains(Game.Errors, e => e.Contains("[TutorialManager] The table 'Tutorial' could not be read", StringComparison.Ordinal));
+        Assert.Contains(Game.Errors, e => e.Contains("[TutorialManager] The table 'LevelDuskfang/Tutorial' could not be read", StringComparison.Ordinal));
         Assert.Null(_tutorial.Steps);
         Assert.Equal((0, null, false), (_tutorial.IndexStep, _tutorial.MaskButton, Guide.ActiveSelf));
         Assert.All(Mode.Cards, c => Assert.Equal(Card.CardState.Show, c.State));

@@ -130,12 +130,14 @@ public sealed class RoundFlowTests : IDisposable
         Assert.Empty(_game.Game.Errors);
     }
 
-    // The debug level picker: the number becomes the saved level and starts at once, or, when the level has no
-    // rows, starts nothing.
+    // The debug level picker: the number, from 1 up, becomes the saved level and starts at once, or, when the
+    // level has no rows, starts nothing.
     [Theory]
-    [InlineData(0, false, 1)]
-    [InlineData(7, true, 7)]
-    public void A_level_pick_saves_the_number_and_starts_that_level_when_it_has_rows(int picked, bool starts, int loadedLevel)
+    [InlineData(7, 7, true)]
+    [InlineData(0, 1, true)]
+    [InlineData(-999, 1, true)]
+    [InlineData(500, 500, false)]
+    public void A_level_pick_saves_the_number_and_starts_that_level_when_it_has_rows(int picked, int saved, bool starts)
     {
         _game.Play(3);
         _game.UntilDealt();
@@ -147,11 +149,11 @@ public sealed class RoundFlowTests : IDisposable
         _game.Tap(screen, "DebugLevel/Panel/Go");
 
         _game.Game.Logs.ExpectOnce(LogLevel.Error, "Pick level : " + picked.ToString(CultureInfo.InvariantCulture));
-        Assert.Contains($"\"mainLevel\":{picked}", _game.SavedText, StringComparison.Ordinal);
+        Assert.Contains($"\"mainLevel\":{saved}", _game.SavedText, StringComparison.Ordinal);
         Assert.False(screen.IsAlive);
         Assert.Equal(starts, _game.InGame is not null);
-        Assert.Equal(starts ? [3, picked] : [3], _game.StartedLevels);
-        Assert.Equal(loadedLevel, _game.Reloaded().mainLevel);
+        Assert.Equal(starts ? [3, saved] : [3], _game.StartedLevels);
+        Assert.Equal(saved, _game.Reloaded().mainLevel);
     }
 
     [Theory]

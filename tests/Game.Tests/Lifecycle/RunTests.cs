@@ -78,4 +78,31 @@ public sealed class RunTests : IDisposable
 
         Assert.Equal([12, 12], _game.StartedLevels);
     }
+
+    [Fact]
+    public void A_blocked_save_write_leaves_the_run_playing_and_the_next_save_writes_what_was_kept()
+    {
+        _game.Play(3);
+        _game.UntilDealt();
+        // Where the save's temporary file would go stands a folder, as a full or read-only disk refuses a write.
+        var blocker = Directory.CreateDirectory(_game.SavePath + ".tmp");
+
+        _game.Win();
+        _game.UntilGameOver();
+        _game.TapNewGame();
+
+        Assert.Single(_game.Game.Errors, e => e.Contains($"\"{SaveFile.GamePlay}\" could not be saved", StringComparison.Ordinal));
+        Assert.Equal(4, _game.Mode.CurrentLevel);
+        Assert.Equal(4, _game.Saves.DuskfangSaveData.mainLevel);
+        Assert.DoesNotContain("\"mainLevel\":4", _game.SavedText ?? "", StringComparison.Ordinal);
+
+        blocker.Delete();
+        _game.UntilDealt();
+        _game.Win();
+        _game.UntilGameOver();
+        _game.TapNewGame();
+
+        Assert.Equal(5, _game.Reloaded().mainLevel);
+        Assert.Equal([3, 4, 5], _game.StartedLevels);
+    }
 }

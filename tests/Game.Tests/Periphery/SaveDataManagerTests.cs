@@ -108,18 +108,23 @@ public sealed class SaveDataManagerTests : IDisposable
         Assert.Equal(("Sword", 2, 1), (bag.Inventorys![0].Alias, bag.Inventorys[0].Level, bag.Inventorys[0].Quantity));
     }
 
-    [Fact]
-    public void A_file_that_does_not_parse_is_logged_kept_as_bad_and_the_held_record_stays_until_the_next_save()
+    [Theory]
+    [InlineData(new byte[] { 0x7B, 0x22, 0x43, 0x6F, 0x69, 0x6E, 0x22, 0x3A })]
+    [InlineData(new byte[] { })]
+    [InlineData(new byte[] { 0x6E, 0x75, 0x6C, 0x6C })]
+    [InlineData(new byte[] { 0x7B, 0x22, 0x44, 0x69, 0x73, 0x70, 0x6C, 0x61, 0x79, 0x4E, 0x61, 0x6D, 0x65, 0x22, 0x3A, 0x22, 0xFF, 0x22, 0x7D })]
+    [InlineData(new byte[] { 0x7B, 0x22, 0x5C, 0x75, 0x64, 0x38, 0x30, 0x30, 0x22, 0x3A, 0x31, 0x7D })]
+    public void A_file_that_holds_no_record_is_logged_in_one_line_kept_as_bad_and_the_held_record_stays_until_the_next_save(byte[] content)
     {
         _saves.UserData.Coin = 3;
         var held = _saves.UserData;
-        WriteFile("SaveData_Demo_User.json", "{\"Coin\":");
+        File.WriteAllBytes(_game.DataPath("SaveData_Demo_User.json"), content);
 
         _saves.LoadDataUser("Demo");
 
         Assert.Same(held, _saves.UserData);
-        Assert.Contains(_game.Errors, e => e.Contains("SaveData_Demo_User.json", StringComparison.Ordinal));
-        Assert.Equal("{\"Coin\":", Text("SaveData_Demo_User.json.bad"));
+        Assert.Contains("SaveData_Demo_User.json", Assert.Single(_game.Errors), StringComparison.Ordinal);
+        Assert.Equal(content, File.ReadAllBytes(_game.DataPath("SaveData_Demo_User.json.bad")));
         _saves.SaveDataUser("Demo");
         Assert.StartsWith("{\"Level\":0,\"Character\":0,\"Coin\":3,", Text("SaveData_Demo_User.json"), StringComparison.Ordinal);
     }
@@ -131,6 +136,7 @@ public sealed class SaveDataManagerTests : IDisposable
     [InlineData("Sub/Demo")]
     [InlineData("Sub\\Demo")]
     [InlineData("Demo\0")]
+    [InlineData("a-key-of-three-hundred-characters-that-no-file-name-can-hold-a-key-of-three-hundred-characters-that-no-file-name-can-hold-a-key-of-three-hundred-characters-that-no-file-name-can-hold-a-key-of-three-hundred-characters-that-no-file-name-can-hold-a-key-of-three-hundred-characters-that-no-file-name")]
     public void A_game_key_that_could_lead_elsewhere_is_refused_for_saves_and_loads(string game)
     {
         var before = DataFiles();
@@ -143,7 +149,7 @@ public sealed class SaveDataManagerTests : IDisposable
         Assert.Equal(before, DataFiles());
         Assert.Equal(outside, Directory.GetFiles(Path.GetDirectoryName(_game.DataFolder)!));
         Assert.Same(held, _saves.EquipmentData);
-        Assert.Equal(2, _game.Errors.Count(e => e.Contains("game key is refused", StringComparison.Ordinal)));
+        Assert.Equal(2, _game.Errors.Count(e => e.Contains("The game key is refused", StringComparison.Ordinal)));
     }
 
     [Fact]

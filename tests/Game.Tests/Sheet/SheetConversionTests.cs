@@ -111,7 +111,6 @@ public sealed class SheetConversionTests : IDisposable
             .. new[] { "position", "objective", "relationships", "job", "color", "item", "gender", "clue", "open" }.Select(c => $"Column '{c}' not found in headers"),
             "Successfully processed 1 rows",
             "Generated JSON (first 500 chars):\n" + json,
-            DataFiles.Path,
             "Full path for Level.txt = " + DuskfangGoogleSheetHelper.LEVEL_DATA_PATH,
             .. debugMode ? ["Saved level data to " + DuskfangGoogleSheetHelper.LEVEL_DATA_PATH, "First 100 characters: " + json + "..."] : Array.Empty<string>(),
         ];
@@ -131,6 +130,28 @@ public sealed class SheetConversionTests : IDisposable
         Assert.Contains("First 200 characters of CSV:\n" + csv[..200], lines);
         Assert.Contains("Generated JSON (first 500 chars):\n" + _game.LevelText![..500], lines);
         Assert.Contains("First 100 characters: " + _game.LevelText[..100] + "...", lines);
+    }
+
+    [Fact]
+    public void A_head_cut_inside_an_emoji_stops_before_it_and_the_log_file_takes_every_line_after_it()
+    {
+        var logFile = _game.Game.DataPath("import.log");
+        using (var sink = new FileLogSink(logFile))
+        {
+            _game.Game.Runtime.Log.AddSink(sink);
+            Importer.debugMode = true;
+            // The emoji's two halves are the sheet's 200th and 201st characters.
+            var csv = "level,clue\n1," + new string('c', 186) + "\U0001F600" + new string('d', 300);
+
+            Assert.True(Importer.ProcessCSVData(csv));
+            Log.Info("the line after the import");
+            _game.Game.Runtime.Log.RemoveSink(sink);
+            Assert.Contains("First 200 characters of CSV:\n" + csv[..199], _game.Game.InfoLines);
+        }
+
+        var lines = File.ReadAllText(logFile);
+        Assert.DoesNotContain("\uFFFD", lines, StringComparison.Ordinal);
+        Assert.EndsWith("the line after the import" + Environment.NewLine, lines, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -60,6 +60,12 @@ public sealed class SheetImportTests(SheetServer server) : IClassFixture<SheetSe
         { "level,x\n,1\n,,\n ,\n", "CSV data has no level rows; the level table is left as it was" },
         { "level,x\n1,abc", "Error processing CSV data: The JSON for DuskfangLevelElement does not fit at $.elements[0].x" },
         { "level,good\n1,maybe", "Error processing CSV data: The JSON for DuskfangLevelElement does not fit at $.elements[0].good" },
+        // Cells that would make the deal build a grid no memory or frame holds, and levels no Play reaches.
+        { "level,x,y\n1,0,0\n1,2147483647,0", "Error processing CSV data: Row 2 cannot be dealt: its x is 2147483647, past the last of 26 columns." },
+        { "level,x,y\n1,100000,0", "Error processing CSV data: Row 1 cannot be dealt: its x is 100000, past the last of 26 columns." },
+        { "level,x,y\n1,74,1000", "Error processing CSV data: Row 1 cannot be dealt: its x is 74, past the last of 26 columns." },
+        { "level,x,y\n1,0,26", "Error processing CSV data: Row 1 cannot be dealt: its y is 26, past the last of 26 rows." },
+        { "level,x,y\n0,0,0\n-3,1,0", "Error processing CSV data: Row 1 cannot be dealt: its level is 0, and levels start at 1." },
     };
 
     [Theory]

@@ -24,6 +24,10 @@ public sealed class PlayTests
         { [1, 101], 100, 1 },
         { [1, 101], 101, 101 },
         { [1, 152], 150, 1 },
+        // Saved levels no search may run from: the largest number, which a raise would wrap, and ones below 1.
+        { [1, 2], int.MaxValue, 1 },
+        { [5], -999, 5 },
+        { [5], 0, 5 },
     };
 
     [Theory]

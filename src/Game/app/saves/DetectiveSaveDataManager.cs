@@ -37,11 +37,7 @@ public sealed class DetectiveSaveDataManager : SingletonMono<DetectiveSaveDataMa
     /// </summary>
     public void LoadData()
     {
-        var text = AppManager.Instance!.LoadLog(SaveFile.GamePlay);
-        if (text.Length > 0)
-        {
-            DetectiveSaveData = SaveFile.Parse<DetectiveSaveData>(SaveFile.GamePlay, text) ?? DetectiveSaveData;
-        }
+        DetectiveSaveData = SaveFile.Load(SaveFile.GamePlay, PlainJson.FromJson<DetectiveSaveData>, DetectiveSaveData, DetectiveSaveData);
 
         DetectiveSaveData.mainLevel = Math.Max(DetectiveSaveData.mainLevel, 1);
         LoadMainStoryData();
@@ -56,7 +52,7 @@ public sealed class DetectiveSaveDataManager : SingletonMono<DetectiveSaveDataMa
             return;
         }
 
-        MainLevels = MainStoryTable.Parse(LoadConfigData("MainStory")).mainStoryDatas;
+        MainLevels = TableText.ReadOr("LevelDetective/MainStory", text => MainStoryTable.Parse(text).mainStoryDatas, [], "the main story has no steps");
     }
 
     /// <summary>A detective table: "LevelDetective/{name}.txt" in the data folder first, else the resource.</summary>

@@ -15,8 +15,11 @@ public sealed record HubSaveFile(string Pattern)
 
     public static readonly HubSaveFile Tournament = new("SaveData_{0}_Tournament.json");
 
+    /// <summary>The longest file name, in UTF-8 bytes, that the usual file systems take.</summary>
+    public const int MaxFileNameBytes = 255;
+
     /// <summary>The file name for the game key, or null (with an error) for a key that holds a path separator
-    /// or "..", or any other character a file name cannot hold.</summary>
+    /// or "..", or any other character a file name cannot hold, or that makes a name too long for a file.</summary>
     public string? FileName(string? game)
     {
         if (game is null || game.Contains("..", StringComparison.Ordinal) || game.IndexOfAny(['/', '\\']) >= 0
@@ -26,7 +29,14 @@ public sealed record HubSaveFile(string Pattern)
             return null;
         }
 
-        return string.Format(System.Globalization.CultureInfo.InvariantCulture, Pattern, game);
+        var name = string.Format(System.Globalization.CultureInfo.InvariantCulture, Pattern, game);
+        if (System.Text.Encoding.UTF8.GetByteCount(name) > MaxFileNameBytes)
+        {
+            Log.Error($"[SaveDataManager] The game key is refused: it makes a file name longer than {MaxFileNameBytes} bytes.");
+            return null;
+        }
+
+        return name;
     }
 
     /// <summary>Writes the record to the game key's file; a refused key writes nothing.</summary>
@@ -47,7 +57,6 @@ public sealed record HubSaveFile(string Pattern)
             return held;
         }
 
-        var text = AppManager.Instance!.LoadLog(file);
-        return text.Length == 0 ? held : SaveFile.Parse(file, text, GeneralJson.Deserialize<T>) ?? held;
+        return SaveFile.Load(file, GeneralJson.Deserialize<T>, held, held);
     }
 }

@@ -4,10 +4,10 @@ using Engine;
 namespace Game.App;
 
 /// <summary>
-/// Whole-file save records in the writable data folder, written through <see cref="AppManager.SaveLog"/> and read
-/// from the text of <see cref="AppManager.LoadLog"/>. A file that does not parse never stops the game: it is logged, kept
-/// beside itself with ".bad" appended (the next save replaces the original), and the caller goes on with the
-/// record it holds.
+/// Whole-file save records in the writable data folder, written through <see cref="AppManager.SaveLog"/>. A file
+/// that cannot be read as a record (not valid text, empty, "null", not JSON of the record) never stops the game:
+/// it is logged in one line, kept beside itself with ".bad" appended (the next save replaces the original), and
+/// the caller goes on with the record it holds.
 /// </summary>
 public static class SaveFile
 {
@@ -16,25 +16,64 @@ public static class SaveFile
 
     public const string BadSuffix = ".bad";
 
-    /// <summary>The record in a save file's text; null (logged, the file kept as ".bad") when it does not parse.</summary>
-    public static T? Parse<T>(string fileName, string text) where T : class => Parse(fileName, text, PlainJson.FromJson<T>);
-
-    /// <summary>The record that <paramref name="read"/> makes of a save file's text, by the same rule.</summary>
-    public static T? Parse<T>(string fileName, string text, Func<string, T?> read) where T : class
+    /// <summary>
+    /// The record that <paramref name="read"/> makes of the file's text; <paramref name="whenMissing"/> when there
+    /// is no such file, and <paramref name="whenUnreadable"/> when it holds no record.
+    /// </summary>
+    public static T Load<T>(string fileName, Func<string, T?> read, T whenMissing, T whenUnreadable) where T : class
     {
         ArgumentNullException.ThrowIfNull(read);
+        string? text;
         try
         {
-            return read(text);
+            text = DataFiles.ReadText(fileName);
+        }
+        catch (InvalidDataException e)
+        {
+            return KeptAside(fileName, e.Message, whenUnreadable);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The save file \"{fileName}\" could not be opened; the game goes on without it. {e.Message}");
+            return whenUnreadable;
+        }
+
+        if (text is null)
+        {
+            return whenMissing;
+        }
+
+        if (text.Length == 0)
+        {
+            return KeptAside(fileName, "It is empty.", whenUnreadable);
+        }
+
+        try
+        {
+            return read(text) ?? KeptAside(fileName, "It holds null.", whenUnreadable);
         }
         catch (JsonException e)
         {
-            Log.Error($"The save file \"{fileName}\" could not be read and is kept as \"{fileName}{BadSuffix}\"; the game goes on without it. {e.Message}");
-            DataFiles.Copy(fileName, fileName + BadSuffix);
-            return null;
+            return KeptAside(fileName, e.Message, whenUnreadable);
         }
     }
 
     /// <summary>Replaces the whole file with the record's compact JSON and a line end.</summary>
     public static void Write(object record, string fileName) => AppManager.Instance!.SaveLog(PlainJson.ToJson(record), fileName);
+
+    private static T KeptAside<T>(string fileName, string reason, T held)
+    {
+        var bad = fileName + BadSuffix;
+        try
+        {
+            DataFiles.Copy(fileName, bad);
+            Log.Error($"The save file \"{fileName}\" could not be read and is kept as \"{bad}\"; the game goes on without it. {reason}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The save file \"{fileName}\" could not be read, nor kept as \"{bad}\" ({e.Message}); the game goes on without it. {reason}");
+        }
+
+        return held;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Engine;
 
 namespace Game.App;
@@ -9,11 +10,57 @@ namespace Game.App;
 public static class TableText
 {
     /// <exception cref="FileNotFoundException">Neither the data folder nor the resources hold the table.</exception>
+    /// <exception cref="InvalidDataException">The data folder's file is not valid text.</exception>
     public static string Read(string tablePath)
     {
         ArgumentException.ThrowIfNullOrEmpty(tablePath);
-        return DataFiles.ReadText(tablePath + ".txt")
+        string? text;
+        try
+        {
+            text = DataFiles.ReadText(tablePath + ".txt");
+        }
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"The table '{tablePath}' in the data folder is unreadable: {e.Message}", e);
+        }
+
+        return text
             ?? Resources.Load<TextAsset>(tablePath)?.Text
             ?? throw new FileNotFoundException($"The table '{tablePath}' is neither in the data folder nor in the resources.", tablePath);
+    }
+
+    /// <summary>The table's rows as <paramref name="parse"/> makes them.</summary>
+    /// <exception cref="FileNotFoundException">Neither the data folder nor the resources hold the table.</exception>
+    /// <exception cref="InvalidDataException">The table is not valid text or does not parse; the message names it.</exception>
+    public static T Parse<T>(string tablePath, Func<string, T> parse)
+    {
+        ArgumentNullException.ThrowIfNull(parse);
+        var text = Read(tablePath);
+        try
+        {
+            return parse(text);
+        }
+        catch (JsonException e)
+        {
+            // The parser names the record type and the place, not the file a player or designer would open.
+            throw new InvalidDataException($"The table '{tablePath}' cannot be read: {e.Message}", e);
+        }
+    }
+
+    /// <summary>
+    /// The table's rows as <paramref name="parse"/> makes them; when the table is missing or unreadable, one
+    /// error line that names it and says what the game does without it, and <paramref name="fallback"/>.
+    /// </summary>
+    public static T ReadOr<T>(string tablePath, Func<string, T> parse, T fallback, string without)
+    {
+        try
+        {
+            return Parse(tablePath, parse);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The table '{tablePath}' could not be read, so {without}. {e.Message}");
+            return fallback;
+        }
     }
 }

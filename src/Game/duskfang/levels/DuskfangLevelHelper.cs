@@ -10,6 +10,9 @@ public static partial class DuskfangLevelHelper
 {
     private const string LevelTable = "Level";
 
+    /// <summary>The level table's path, as messages name it.</summary>
+    public const string TablePath = DuskfangSaveDataManager.TableFolder + LevelTable;
+
     /// <summary>
     /// The rows of one level in table order, with their automatic names; empty when the level has none. A
     /// missing or malformed table throws to the caller.
@@ -31,7 +34,7 @@ public static partial class DuskfangLevelHelper
         }
         catch (System.Text.Json.JsonException e)
         {
-            throw new System.Text.Json.JsonException($"The level table \"LevelDuskfang/{LevelTable}\" cannot be read: {e.Message}", e);
+            throw new System.Text.Json.JsonException($"The level table \"{TablePath}\" cannot be read: {e.Message}", e);
         }
     }
 

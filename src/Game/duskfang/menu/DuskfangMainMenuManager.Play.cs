@@ -8,18 +8,46 @@ public sealed partial class DuskfangMainMenuManager
     /// <summary>Past this level the search for a level with cards gives up and level 1 is played.</summary>
     public const int LastSearchedLevel = 100;
 
+    private bool _roundStarting;
+
     /// <summary>
     /// The end of every play entry: the first level with cards from the saved level upward (level 1 once the
     /// search has passed 100) becomes the saved level, is written, and is handed to the round. While the
     /// game-mode object is being made anew, all of this waits for the new one.
     /// </summary>
-    public void PlayLevel() => DuskfangSaveDataManager.Instance!.WhenGameModeReady(PlayFoundLevel);
+    public void PlayLevel()
+    {
+        if (IgnoredWhileARoundIsOn())
+        {
+            return;
+        }
+
+        _roundStarting = true;
+        DuskfangSaveDataManager.Instance!.WhenGameModeReady(PlayFoundLevel);
+    }
+
+    /// <summary>
+    /// True, with a line, while a round is starting (a play entry waits for the game-mode object) or on: a
+    /// second start then would deal a second board or raise a second tutorial highlight over the first, so the
+    /// entries change nothing and start nothing.
+    /// </summary>
+    private bool IgnoredWhileARoundIsOn()
+    {
+        if (!_roundStarting && DuskfangGameMode.Instance is not { IsRoundOn: true })
+        {
+            return false;
+        }
+
+        Log.Info("A round is starting or on already, so this start is ignored.");
+        return true;
+    }
 
     /// <summary>The level Play starts from the saved one: the first with rows, probing up to 100 (101 is read
     /// and not used); level 1 when none has any.</summary>
     private static int FindLevelWithCards(int savedLevel)
     {
-        var level = savedLevel;
+        // From 1, and below the largest number, so the search neither runs up from far below nor wraps around.
+        var level = Math.Clamp(savedLevel, 1, int.MaxValue - 1);
         var rows = DuskfangLevelHelper.LoadLevel(level);
         while (rows.Count == 0)
         {
@@ -36,8 +64,9 @@ public sealed partial class DuskfangMainMenuManager
         return level;
     }
 
-    private static void PlayFoundLevel(DuskfangGameMode gameMode)
+    private void PlayFoundLevel(DuskfangGameMode gameMode)
     {
+        _roundStarting = false;
         var saves = DuskfangSaveDataManager.Instance!;
         var record = saves.DuskfangSaveData;
         record.dailyChallengeLevel = 1;

@@ -89,6 +89,11 @@ public sealed partial class DuskfangMainMenuManager : SingletonMono<DuskfangMain
 
     private void OnPlayClicked()
     {
+        if (IgnoredWhileARoundIsOn())
+        {
+            return;
+        }
+
         DuskfangSaveDataManager.Instance!.GameMode = DuskfangGameModeType.Normal;
         PlayLevel();
     }
@@ -117,6 +122,11 @@ public sealed partial class DuskfangMainMenuManager : SingletonMono<DuskfangMain
     private void OnChallengePicked(List<int> levels)
     {
         Log.Info("level : " + levels[0].ToString(CultureInfo.InvariantCulture));
+        if (IgnoredWhileARoundIsOn())
+        {
+            return;
+        }
+
         var saves = DuskfangSaveDataManager.Instance!;
         saves.StoryLevels = [.. levels];
         saves.IndexStoryLevel = 0;
@@ -128,6 +138,11 @@ public sealed partial class DuskfangMainMenuManager : SingletonMono<DuskfangMain
     private void OnCalendarPicked(int level, bool showVideoAds)
     {
         Log.Info($"level : {level.ToString(CultureInfo.InvariantCulture)} : {(showVideoAds ? "True" : "False")}");
+        if (IgnoredWhileARoundIsOn())
+        {
+            return;
+        }
+
         var saves = DuskfangSaveDataManager.Instance!;
         saves.DuskfangSaveData.dailyChallengeLevel = level;
         saves.GameMode = DuskfangGameModeType.Normal;

@@ -12,6 +12,9 @@ public sealed partial class DuskfangNameContainer
 {
     public List<DuskfangNameElement> elements = [];
 
+    /// <exception cref="System.Text.Json.JsonException">The text is not an array of names.</exception>
+    public static List<DuskfangNameElement> ParseRows(string text) => PlainJson.FromJsonArray<DuskfangNameElement>(text, nameof(elements));
+
     private readonly List<DuskfangNameElement> maleNames = [];
     private readonly List<DuskfangNameElement> femaleNames = [];
     private int currentMaleIndex;

@@ -17,6 +17,10 @@ public sealed partial class DuskfangGameMode
     public const string InterstitialLevelKey = "int_level";
 
     private MenuGameOverUI? _menuGameOver;
+
+    /// <summary>The settings screen opened from this round, released with it.</summary>
+    private SettingUI? _menuSettings;
+
     private MenuSelectMapUI? _menuSelectMap;
     private bool _oneLevel;
     private Action<bool>? _callbackResult;
@@ -89,6 +93,7 @@ public sealed partial class DuskfangGameMode
         _currentLevel = level;
         if (_duskfangStoryLevelElements.Count == 0)
         {
+            Log.Error($"Level {level.ToString(CultureInfo.InvariantCulture)} has no cards in the level table \"{DuskfangLevelHelper.TablePath}\", so no round starts.");
             return;
         }
 
@@ -116,7 +121,7 @@ public sealed partial class DuskfangGameMode
         menu.OnButtonInvestigateClick = () => DuskfangManager.Instance!.UseBoosterInvestigate();
 
         // The settings screen switches sound and music and closes itself; nothing is bound on it.
-        menu.OnButtonSettingsClick = () => AppManager.Instance!.Show<SettingUI>();
+        menu.OnButtonSettingsClick = () => _menuSettings = AppManager.Instance!.Show<SettingUI>();
         menu.OnPickLevel = PickLevel;
 
         var manager = DuskfangManager.Instance!;
@@ -309,6 +314,7 @@ public sealed partial class DuskfangGameMode
     {
         ResetValues();
         Log.Error("Pick level : " + level.ToString(CultureInfo.InvariantCulture));
+        level = DuskfangSaveData.ClampLevel(level);
         var saves = DuskfangSaveDataManager.Instance!;
         saves.DuskfangSaveData.mainLevel = level;
         saves.SaveData();
@@ -336,7 +342,18 @@ public sealed partial class DuskfangGameMode
     {
         StopAllRoutines();
         UIManager.Instance!.ReleaseUI(_menuInGameDuskfang, true);
+
+        // Settings opened over this round would stay behind the next round's screen.
+        if (_menuSettings.Exists())
+        {
+            UIManager.Instance.ReleaseUI(_menuSettings, true);
+        }
+
+        _menuSettings = null;
     }
+
+    /// <summary>True while a round's in-game screen is open, from its start to its close.</summary>
+    public bool IsRoundOn => _menuInGameDuskfang.Exists();
 
     private void LeaveToMenu(bool won)
     {

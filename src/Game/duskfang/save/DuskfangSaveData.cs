@@ -16,4 +16,8 @@ public sealed class DuskfangSaveData
     public int boosterDetective;
 
     public int coin;
+
+    /// <summary>A level as the game may keep it: from 1, and below the largest number, so that a win's raise
+    /// never wraps around.</summary>
+    public static int ClampLevel(int level) => Math.Clamp(level, 1, int.MaxValue - 1);
 }

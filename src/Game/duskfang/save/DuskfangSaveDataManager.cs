@@ -13,6 +13,9 @@ public sealed partial class DuskfangSaveDataManager : SingletonMono<DuskfangSave
     /// <summary>The template the game-mode object is re-created from.</summary>
     public const string GameModeTemplatePath = "DuskfangGameMode";
 
+    /// <summary>Where the card game's tables are, in the resources and in the data folder.</summary>
+    public const string TableFolder = "LevelDuskfang/";
+
     public DuskfangSaveData DuskfangSaveData = new();
 
     /// <summary>The rows of "MainStory"; read once.</summary>
@@ -36,10 +39,9 @@ public sealed partial class DuskfangSaveDataManager : SingletonMono<DuskfangSave
     /// </summary>
     public void LoadData()
     {
-        var text = AppManager.Instance!.LoadLog(SaveFile.GamePlay);
-        DuskfangSaveData = text.Length == 0 ? new DuskfangSaveData() : SaveFile.Parse<DuskfangSaveData>(SaveFile.GamePlay, text) ?? DuskfangSaveData;
-        DuskfangSaveData.mainLevel = Math.Max(DuskfangSaveData.mainLevel, 1);
-        DuskfangSaveData.storyLevel = Math.Max(DuskfangSaveData.storyLevel, 1);
+        DuskfangSaveData = SaveFile.Load(SaveFile.GamePlay, PlainJson.FromJson<DuskfangSaveData>, new DuskfangSaveData(), DuskfangSaveData);
+        DuskfangSaveData.mainLevel = DuskfangSaveData.ClampLevel(DuskfangSaveData.mainLevel);
+        DuskfangSaveData.storyLevel = DuskfangSaveData.ClampLevel(DuskfangSaveData.storyLevel);
         LoadMainStoryData();
         LoadName();
     }
@@ -47,7 +49,7 @@ public sealed partial class DuskfangSaveDataManager : SingletonMono<DuskfangSave
     public void SaveData() => SaveFile.Write(DuskfangSaveData, SaveFile.GamePlay);
 
     /// <summary>A table of the card game: "LevelDuskfang/{name}.txt" in the data folder first, else the resource.</summary>
-    public string LoadConfigData(string tableName) => TableText.Read($"LevelDuskfang/{tableName}");
+    public string LoadConfigData(string tableName) => TableText.Read(TableFolder + tableName);
 
     public void LoadMainStoryData()
     {
@@ -56,12 +58,13 @@ public sealed partial class DuskfangSaveDataManager : SingletonMono<DuskfangSave
             return;
         }
 
-        MainLevels = MainStoryTable.Parse(LoadConfigData("MainStory")).mainStoryDatas;
+        MainLevels = TableText.ReadOr($"{TableFolder}MainStory", text => MainStoryTable.Parse(text).mainStoryDatas, [], "the main story has no steps");
     }
 
     public void LoadName()
     {
-        NameLevels = new DuskfangNameContainer { elements = PlainJson.FromJsonArray<DuskfangNameElement>(LoadConfigData("Name"), "elements") };
+        var names = TableText.ReadOr($"{TableFolder}Name", DuskfangNameContainer.ParseRows, [], "the cards keep the names the level table gives them");
+        NameLevels = new DuskfangNameContainer { elements = names };
         NameLevels.LoadGenderNames();
     }
 }

@@ -113,13 +113,12 @@ public sealed partial class DuskfangGoogleSheetHelper : SingletonMono<DuskfangGo
     {
         try
         {
-            Log.Info(DataFiles.Path);
             Log.Info("Full path for Level.txt = " + LEVEL_DATA_PATH);
             DataFiles.WriteTextAtomic(LEVEL_DATA_PATH, json);
             if (debugMode)
             {
                 Log.Info("Saved level data to " + LEVEL_DATA_PATH);
-                Log.Info("First 100 characters: " + json[..Math.Min(100, json.Length)] + "...");
+                Log.Info("First 100 characters: " + LevelSheetConverter.Head(json, 100) + "...");
             }
 
             return true;

@@ -70,7 +70,10 @@ internal static class LevelSheetConverter
         return new LevelSheetTable(text, rows);
     }
 
-    private static string Head(string text, int length) => text.Length <= length ? text : text[..length];
+    /// <summary>At most the first <paramref name="length"/> characters, never half of a surrogate pair: a log
+    /// line must stay whole text.</summary>
+    public static string Head(string text, int length) =>
+        text.Length <= length ? text : text[..(char.IsHighSurrogate(text[length - 1]) ? length - 1 : length)];
 
     /// <summary>Each column's header position: the first header cell equal to its name, case and blanks counting.</summary>
     private static int[] FindColumns(string[] headers)

@@ -48,9 +48,9 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
         {
             _questStoryDatas = LoadTutorialData();
         }
-        catch (Exception e) when (e is JsonException or IOException)
+        catch (Exception e) when (e is JsonException or IOException or InvalidDataException)
         {
-            Log.Error($"[TutorialManager] The table '{TableName}' could not be read, so this level has no tutorial: {e.Message}");
+            Log.Error($"[TutorialManager] The table '{DuskfangSaveDataManager.TableFolder}{TableName}' could not be read, so this level has no tutorial: {e.Message}");
         }
     }
 

@@ -27,7 +27,7 @@ public sealed class DailyChallengeManager : Behaviour
     }
 
     public List<QuestCalendarData> LoadQuestCalendarData() =>
-        QuestCalendarContainer.Parse(AppManager.Instance!.LoadConfigData(TableName)).questCalendarDatas;
+        TableText.Parse(TableName, text => QuestCalendarContainer.Parse(text).questCalendarDatas);
 
     private static void PlaySelectedDate(List<QuestCalendarData> rows, DailyChallengeUI screen, Action<int, bool>? action)
     {

@@ -39,5 +39,5 @@ public sealed partial class StoryLevelManager : Behaviour
     }
 
     public List<QuestStoryData> LoadQuestStoryData(string tableName) =>
-        QuestStoryContainer.Parse(AppManager.Instance!.LoadConfigData(TableFolder + tableName)).questStoryDatas;
+        TableText.Parse(TableFolder + tableName, text => QuestStoryContainer.Parse(text).questStoryDatas);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Game.App;
 using Game.Framework;
@@ -19,23 +18,13 @@ public sealed class MenuSelectMapUI : UIController, IScreen
 
     public Action<int>? OnStartGameGameButtonClick;
 
-    public void ShowSelect() => _textSelect!.Text = DetectiveSaveDataManager.Instance!.DetectiveLevel.ToString(CultureInfo.InvariantCulture);
+    public void ShowSelect() => _textSelect!.Text = DetectiveLevelPick.Shown();
 
     public void ClickButtonStartGame()
     {
-        if (!int.TryParse(_textSelect!.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var level))
+        if (DetectiveLevelPick.TryPick(_textSelect!.Text, out var level))
         {
-            return;
+            OnStartGameGameButtonClick?.Invoke(level);
         }
-
-        var save = DetectiveSaveDataManager.Instance!;
-        save.DetectiveLevel = level;
-        var step = save.MainLevels.FindIndex(row => row.level == level);
-        if (step >= 0)
-        {
-            save.DetectiveSaveData.mainLevel = step + 1;
-        }
-
-        OnStartGameGameButtonClick?.Invoke(level);
     }
 }
