@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using BenchmarkDotNet.Attributes;
 using Engine;
 using Game.App;
@@ -7,8 +9,8 @@ using Harness;
 namespace Benchmarks;
 
 /// <summary>
-/// A level start's table work: the whole shipped level table read and parsed, one level's rows picked and named
-/// from the shipped name table. The Play search of the main menu does this once per probed level.
+/// A level start's table work: the shipped level table's bytes read and compared with those last parsed, one
+/// level's rows copied and named from the shipped name table.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelLoadingBenchmarks
@@ -29,9 +31,10 @@ public class LevelLoadingBenchmarks
 }
 
 /// <summary>
-/// The Play search's worst case, where the saved level is 1 and every level of the table is probed in turn (a
-/// whole-table read and parse each), and the two halves of one load apart: reading the table's text (the data
-/// folder's override looked for first, then the resource) and parsing it.
+/// Play's search at its worst: an edited table of the shipped one's size in the data folder, none of whose levels
+/// is from 1 to 100, so every level is probed and level 1 is played; the shipped table's 100 levels loaded one
+/// after another; and the two halves of a load whose table changed: reading its text (the data folder's file
+/// looked for first, then the resource) and parsing it.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelTableBenchmarks
@@ -40,6 +43,7 @@ public class LevelTableBenchmarks
 
     private GameHost? _game;
     private string _table = "";
+    private int _edits;
 
     [GlobalSetup]
     public void Setup()
@@ -52,8 +56,32 @@ public class LevelTableBenchmarks
         }
     }
 
+    /// <summary>The first search after an edit: the changed table is parsed once, then every level probed.</summary>
     [Benchmark]
-    public int PlaySearchOverWholeTable()
+    [InvocationCount(1, 1)]
+    public int PlaySearchOverTableWithoutCards()
+    {
+        var level = DuskfangMainMenuManager.FindLevelWithCards(1);
+        return level == 1 ? level : throw new InvalidOperationException("The edited table has cards below 101.");
+    }
+
+    // Each edit differs from the last, so every search meets a table it has not parsed yet.
+    [IterationSetup(Target = nameof(PlaySearchOverTableWithoutCards))]
+    public void EditTableWithoutCards()
+    {
+        _edits++;
+        var shift = 1000 * ((_edits % 2) + 1);
+        Directory.CreateDirectory(_game!.DataPath("LevelDuskfang"));
+        File.WriteAllText(
+            _game!.DataPath("LevelDuskfang/Level.txt"),
+            Regex.Replace(_table, @"""level"":(\d+)", m => $"\"level\":{int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) + shift}"));
+    }
+
+    [IterationCleanup(Target = nameof(PlaySearchOverTableWithoutCards))]
+    public void RestoreShippedTable() => File.Delete(_game!.DataPath("LevelDuskfang/Level.txt"));
+
+    [Benchmark]
+    public int LoadEveryLevelInTurn()
     {
         var rows = 0;
         for (var level = 1; level <= LastLevel; level++)

@@ -34,48 +34,74 @@ internal static class DesktopHost
             return 1;
         }
 
-        using var window = GameWindow.Open(options.Width, options.Height, Title, runtime.Time.TargetFrameRate);
+        // The first frame is worked out before the window opens and its art rasterised while it opens: opening
+        // keeps the main thread waiting on the display for longer than the menu takes to build.
+        using var audio = RaylibAudioBackend.Open();
+        runtime.Audio.Backend = audio;
+        ApplyScreen(runtime.Screen, options.Width, options.Height, options.SafeArea);
+        GameServices.InstallForDesktop(runtime, TestAdOverlay.Create());
+        GameBoot.Start(runtime, options.Preview is { } preview ? () => MenuPreview.Load(preview) : null);
+
+        var frameRate = runtime.Time.TargetFrameRate;
+        var firstFrameSeconds = 1f / frameRate;
+        runtime.Tick(firstFrameSeconds);
+        var drawing = UIRenderSystem.Of(runtime);
+        var fonts = new FontAtlasSet(fontPath, font);
+        var sprites = new SpriteTextureCache();
+        var ahead = new RasteriseAhead(sprites, fonts);
+        var firstFrameArt = ahead.Start(drawing.DrawList);
+
+        // Nothing is uploaded before the window is open, and every texture goes before the window closes.
+        var window = GameWindow.Open(options.Width, options.Height, Title, frameRate);
         if (window is null)
         {
             return 1;
         }
 
-        using var audio = RaylibAudioBackend.Open();
-        runtime.Audio.Backend = audio;
-        using var fonts = new FontAtlasSet(fontPath, font);
-        using var sprites = new SpriteTextureCache();
-        var renderer = new DrawListRenderer(sprites, fonts);
-        InputSystem.Of(runtime).Source = script ?? (IInputSource)new MouseInput();
+        try
+        {
+            if (firstFrameArt is not null)
+            {
+                ahead.Install(firstFrameArt.Result);
+            }
+
+            Play(runtime, window, new DrawListRenderer(sprites, fonts, ahead), script, options, frameRate);
+        }
+        finally
+        {
+            sprites.Dispose();
+            fonts.Dispose();
+            window.Dispose();
+        }
+
+        Log.Info("Duskfang closed.");
+        return 0;
+    }
+
+    /// <summary>The frame loop, from the first frame (already ticked) until the window closes or time is up.</summary>
+    private static void Play(Runtime runtime, GameWindow window, DrawListRenderer renderer, ScriptedInput? script, ProgramOptions options, int frameRate)
+    {
         var drawing = UIRenderSystem.Of(runtime);
-        ApplyScreen(runtime.Screen, window, options.SafeArea);
-        GameServices.InstallForDesktop(runtime, TestAdOverlay.Create());
-        GameBoot.Start(runtime, options.Preview is { } preview ? () => MenuPreview.Load(preview) : null);
+        var firstFrameSeconds = 1f / frameRate;
+        InputSystem.Of(runtime).Source = script ?? (IInputSource)new MouseInput();
+        if (window.Width != options.Width || window.Height != options.Height)
+        {
+            ApplyScreen(runtime.Screen, window.Width, window.Height, options.SafeArea);
+        }
 
         var cutout = options.SafeArea is { Notch: not NotchStyle.None } preset ? new DeviceCutout(preset.Notch) : null;
         var captures = new ScreenCapture(options.Screenshots);
         var startup = new StartupClock();
-        var frameRate = runtime.Time.TargetFrameRate;
-        var clock = 0f;
+        var clock = firstFrameSeconds;
+        var firstFrameReady = true;
         while (!window.CloseRequested)
         {
-            if (script?.PendingResize is { } resize)
+            if (!firstFrameReady)
             {
-                script.PendingResize = null;
-                var monitor = Raylib.GetCurrentMonitor();
-                var (w, h) = resize.Within(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-                Raylib.SetWindowSize(w, h);
+                clock += NextFrame(runtime, window, script, options.SafeArea, frameRate);
             }
 
-            if (window.RefreshSize())
-            {
-                ApplyScreen(runtime.Screen, window, options.SafeArea);
-            }
-
-            // A script runs on a fixed step, one frame of game time per drawn frame, so its taps land on the same
-            // frames however long the machine takes to draw them.
-            var dt = script is null ? GameWindow.FrameSeconds(1f / frameRate) : 1f / frameRate;
-            runtime.Tick(dt);
-            clock += dt;
+            firstFrameReady = false;
             if (runtime.Time.TargetFrameRate != frameRate && runtime.Time.TargetFrameRate > 0)
             {
                 frameRate = runtime.Time.TargetFrameRate;
@@ -97,9 +123,29 @@ internal static class DesktopHost
                 break;
             }
         }
+    }
 
-        Log.Info("Duskfang closed.");
-        return 0;
+    /// <summary>Follows the window's size and runs one tick; the seconds it ran for.</summary>
+    private static float NextFrame(Runtime runtime, GameWindow window, ScriptedInput? script, SafeAreaOption? safeArea, int frameRate)
+    {
+        if (script?.PendingResize is { } resize)
+        {
+            script.PendingResize = null;
+            var monitor = Raylib.GetCurrentMonitor();
+            var (w, h) = resize.Within(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.SetWindowSize(w, h);
+        }
+
+        if (window.RefreshSize())
+        {
+            ApplyScreen(runtime.Screen, window.Width, window.Height, safeArea);
+        }
+
+        // A script runs on a fixed step, one frame of game time per drawn frame, so its taps land on the same
+        // frames however long the machine takes to draw them.
+        var dt = script is null ? GameWindow.FrameSeconds(1f / frameRate) : 1f / frameRate;
+        runtime.Tick(dt);
+        return dt;
     }
 
     private static ScriptedInput? LoadScript(string? path, Runtime runtime)
@@ -123,10 +169,10 @@ internal static class DesktopHost
     }
 
     /// <summary>Tells the runtime the window's size and the simulated safe area (screen points run bottom-up).</summary>
-    private static void ApplyScreen(ScreenState screen, GameWindow window, SafeAreaOption? safeArea)
+    private static void ApplyScreen(ScreenState screen, int width, int height, SafeAreaOption? safeArea)
     {
-        screen.SetSize(window.Width, window.Height);
-        if (safeArea?.For(window.Width, window.Height) is not { IsEmpty: false } insets)
+        screen.SetSize(width, height);
+        if (safeArea?.For(width, height) is not { IsEmpty: false } insets)
         {
             screen.ClearSafeArea();
             return;
@@ -135,8 +181,8 @@ internal static class DesktopHost
         screen.SafeArea = new Rect(
             insets.Left,
             insets.Bottom,
-            Math.Max(1, window.Width - insets.Left - insets.Right),
-            Math.Max(1, window.Height - insets.Top - insets.Bottom));
+            Math.Max(1, width - insets.Left - insets.Right),
+            Math.Max(1, height - insets.Top - insets.Bottom));
         Log.Info($"Simulated safe area: {insets.Top} px at the top, {insets.Bottom} at the bottom, {insets.Left} left, {insets.Right} right.");
     }
 }

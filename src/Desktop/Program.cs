@@ -4,6 +4,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        StartupJitProfile.Begin();
         ProgramOptions options;
         try
         {

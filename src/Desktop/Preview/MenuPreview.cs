@@ -35,9 +35,9 @@ internal sealed class MenuPreview : Behaviour
 
     private string _name = "";
 
-    public static IEnumerable<string> Names => [.. Pages.Keys, .. Screens.Keys, .. RoundPreview.Names, .. HubPreview.Names, .. Game.Detective.DetectivePreview.Names];
+    public static IEnumerable<string> Names => [.. Pages.Keys, .. Screens.Keys, .. RoundPreview.Names, .. HubPreview.Names, .. Game.Detective.DetectivePreview.Names, .. Game.Detective.DetectiveMenuPreview.Names];
 
-    public static bool IsKnown(string name) => Names.Contains(name, StringComparer.OrdinalIgnoreCase);
+    public static bool IsKnown(string name) => Names.Contains(name, StringComparer.OrdinalIgnoreCase) || Game.Detective.DetectiveMenuPreview.IsKnown(name);
 
     /// <summary>Loads the scene the preview needs and sets the preview going; call instead of loading the start-up.</summary>
     public static void Load(string name)
@@ -53,6 +53,13 @@ internal sealed class MenuPreview : Behaviour
         {
             StartupScene.LoadApp();
             HubPreview.Open(name);
+            return;
+        }
+
+        if (Game.Detective.DetectiveMenuPreview.IsKnown(name))
+        {
+            StartupScene.LoadApp();
+            Game.Detective.DetectiveMenuPreview.Open(name);
             return;
         }
 

@@ -12,8 +12,13 @@ internal readonly record struct TexturedQuad(Texture2D Texture, Vector2 TopLeft,
 /// (so rotation and the squash of a turn come through as given), clips as nested scissor rectangles.
 /// Textures hold premultiplied colour, so edges filter cleanly and blending is done premultiplied.
 /// </summary>
-internal sealed class DrawListRenderer(SpriteTextureCache sprites, FontAtlasSet fonts)
+internal sealed class DrawListRenderer(SpriteTextureCache sprites, FontAtlasSet fonts, RasteriseAhead ahead)
 {
+    public DrawListRenderer(SpriteTextureCache sprites, FontAtlasSet fonts)
+        : this(sprites, fonts, new RasteriseAhead(sprites, fonts))
+    {
+    }
+
     private readonly ClipStack _clips = new();
     private readonly HashSet<int> _missingGlyphs = [];
     private readonly HashSet<Engine.Texture> _skippedTextures = [];
@@ -27,6 +32,7 @@ internal sealed class DrawListRenderer(SpriteTextureCache sprites, FontAtlasSet 
             Raylib.ClearBackground(ToBytes(list.ClearColor, premultiply: false));
         }
 
+        ahead.Prepare(list);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (ref readonly var command in list.Commands)
         {
@@ -90,13 +96,14 @@ internal sealed class DrawListRenderer(SpriteTextureCache sprites, FontAtlasSet 
         }
     }
 
+    /// <summary>How large a glyph appears: P1 and P2 are the screen vectors of one font pixel, and the longer counts.</summary>
+    public static float ScreenPerFontPixel(in DrawCommand glyph) => MathF.Max(glyph.P1.Length(), glyph.P2.Length());
+
     private bool TryResolveGlyph(in DrawCommand command, out TexturedQuad quad)
     {
         quad = default;
 
-        // P1 and P2 are the screen vectors of one font pixel; the longer tells how large the glyph appears.
-        var screenPerFontPixel = MathF.Max(command.P1.Length(), command.P2.Length());
-        var atlas = fonts.For(command.FontSize * screenPerFontPixel);
+        var atlas = fonts.For(command.FontSize * ScreenPerFontPixel(command));
         if (!atlas.TryGet(command.Codepoint, out var glyph))
         {
             if (_missingGlyphs.Add(command.Codepoint))

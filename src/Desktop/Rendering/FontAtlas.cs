@@ -32,8 +32,11 @@ internal sealed class FontAtlas : IDisposable
 
     public bool TryGet(int codepoint, out AtlasGlyph glyph) => _glyphs.TryGetValue(codepoint, out glyph);
 
-    public static unsafe FontAtlas Load(byte[] file, LibraryFontScale scale, int librarySize, int[] codepoints)
+    /// <summary>The atlas's pixels and glyph places, worked out by the CPU alone, so any thread may do it.</summary>
+    public static unsafe Pixels Rasterise(byte[] file, LibraryFontScale scale, int librarySize, int[] codepoints)
     {
+        ArgumentNullException.ThrowIfNull(file);
+        ArgumentNullException.ThrowIfNull(codepoints);
         GlyphInfo* infos;
         fixed (byte* data = file)
         fixed (int* points = codepoints)
@@ -52,8 +55,7 @@ internal sealed class FontAtlas : IDisposable
         {
             Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);
             Raylib.ImageAlphaPremultiply(&image);
-            var texture = Raylib.LoadTextureFromImage(image);
-            TextureUpload.Finish(ref texture, mipmaps: true);
+            var pixels = TexturePixels.Of(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height, mipmaps: true);
             var baseline = scale.LibraryBaseline(librarySize);
             var glyphs = new Dictionary<int, AtlasGlyph>(codepoints.Length);
             for (var i = 0; i < codepoints.Length; i++)
@@ -72,7 +74,7 @@ internal sealed class FontAtlas : IDisposable
                     : new AtlasGlyph(default, default, default, info.AdvanceX);
             }
 
-            return new FontAtlas(scale.EmPixelsFor(librarySize), texture, glyphs);
+            return new Pixels(scale.EmPixelsFor(librarySize), pixels, glyphs);
         }
         finally
         {
@@ -82,5 +84,15 @@ internal sealed class FontAtlas : IDisposable
         }
     }
 
+    /// <summary>Makes the texture of rasterised pixels; main thread only.</summary>
+    public static FontAtlas Upload(Pixels pixels)
+    {
+        ArgumentNullException.ThrowIfNull(pixels);
+        return new FontAtlas(pixels.EmPixels, TextureUpload.Upload(pixels.Texture), pixels.Glyphs);
+    }
+
     public void Dispose() => Raylib.UnloadTexture(Texture);
+
+    /// <summary>An atlas rasterised and not yet uploaded.</summary>
+    public sealed record Pixels(float EmPixels, TexturePixels Texture, Dictionary<int, AtlasGlyph> Glyphs);
 }

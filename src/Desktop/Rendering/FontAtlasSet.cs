@@ -28,17 +28,35 @@ internal sealed class FontAtlasSet : IDisposable
     /// <summary>The atlas to draw a glyph from that appears this many pixels per em on screen.</summary>
     public FontAtlas For(float screenEmPixels)
     {
-        var index = EmSizes.Length - 1;
+        var index = IndexFor(screenEmPixels);
+        return _atlases[index] ??= FontAtlas.Upload(Rasterise(index));
+    }
+
+    /// <summary>The ladder step <see cref="For"/> would draw from, when that atlas is not made yet.</summary>
+    public int? MissingFor(float screenEmPixels)
+    {
+        var index = IndexFor(screenEmPixels);
+        return _atlases[index] is null ? index : null;
+    }
+
+    /// <summary>The CPU's part of making a ladder step; any thread may run it.</summary>
+    public FontAtlas.Pixels Rasterise(int index) =>
+        FontAtlas.Rasterise(_file, _scale, (int)MathF.Ceiling(_scale.LibrarySizeFor(EmSizes[index])), _codepoints);
+
+    /// <summary>Takes in a ladder step rasterised ahead; main thread only.</summary>
+    public void Install(int index, FontAtlas.Pixels pixels) => _atlases[index] ??= FontAtlas.Upload(pixels);
+
+    private static int IndexFor(float screenEmPixels)
+    {
         for (var i = 0; i < EmSizes.Length; i++)
         {
             if (EmSizes[i] >= screenEmPixels - 0.01f)
             {
-                index = i;
-                break;
+                return i;
             }
         }
 
-        return _atlases[index] ??= FontAtlas.Load(_file, _scale, (int)MathF.Ceiling(_scale.LibrarySizeFor(EmSizes[index])), _codepoints);
+        return EmSizes.Length - 1;
     }
 
     public void Dispose()

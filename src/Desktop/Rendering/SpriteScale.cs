@@ -28,17 +28,20 @@ internal static class SpriteScale
         var sliced = sprite.Border != Vector4.Zero;
         var texelsX = MathF.Abs(uv.Z - uv.X) * sprite.Width;
         var texelsY = MathF.Abs(uv.W - uv.Y) * sprite.Height;
-        var scale = 0f;
+        var along = float.NaN;
+        var across = float.NaN;
         if (texelsX > 0f && (!sliced || TouchesEdge(uv.X, uv.Z)))
         {
-            scale = MathF.Max(scale, Vector2.Distance(quad.P0, quad.P1) / texelsX);
+            along = Vector2.Distance(quad.P0, quad.P1) / texelsX;
         }
 
         if (texelsY > 0f && (!sliced || TouchesEdge(uv.Y, uv.W)))
         {
-            scale = MathF.Max(scale, Vector2.Distance(quad.P0, quad.P3) / texelsY);
+            across = Vector2.Distance(quad.P0, quad.P3) / texelsY;
         }
 
+        // A smooth picture stretched out loses nothing when filtered up along its stretch; an edged one would blur.
+        var scale = sprite.Smooth ? MinKnown(along, across) : MaxKnown(along, across);
         return scale > 0f ? scale : null;
     }
 
@@ -52,6 +55,10 @@ internal static class SpriteScale
 
     public static (int Width, int Height) PixelSize(Sprite sprite, float scale) =>
         (Math.Clamp((int)MathF.Ceiling(sprite.Width * scale), 1, MaxTextureSide), Math.Clamp((int)MathF.Ceiling(sprite.Height * scale), 1, MaxTextureSide));
+
+    private static float MaxKnown(float a, float b) => float.IsNaN(a) ? b : float.IsNaN(b) ? a : MathF.Max(a, b);
+
+    private static float MinKnown(float a, float b) => float.IsNaN(a) ? b : float.IsNaN(b) ? a : MathF.Min(a, b);
 
     private static bool TouchesEdge(float a, float b) => MathF.Min(a, b) <= Edge || MathF.Max(a, b) >= 1f - Edge;
 }

@@ -247,8 +247,11 @@ public sealed class Animator : Behaviour
 
     private bool TakeTransition()
     {
-        foreach (var transition in _controller!.Transitions)
+        // Indexed: a foreach over the read-only list would box its enumerator on every frame.
+        var transitions = _controller!.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
         {
+            var transition = transitions[i];
             if (Applies(transition) && Holds(transition.Conditions))
             {
                 Consume(transition.Conditions);
@@ -321,6 +324,22 @@ public sealed class Animator : Behaviour
     {
         var index = _controller?.ParameterIndex(name, kind) ?? -1;
         return index < _parameters.Length ? index : -1;
+    }
+
+    /// <summary>
+    /// Binds every clip of the controller now, its events' handlers found too, so that the first time each state
+    /// plays allocates nothing. A binding finds the objects and handlers its clip names as they are now.
+    /// </summary>
+    public void PrepareBindings()
+    {
+        var states = _controller?.States ?? [];
+        for (var i = 0; i < states.Count; i++)
+        {
+            if (states[i].Clip is { } clip)
+            {
+                Binding(clip).FindAllReceivers();
+            }
+        }
     }
 
     private ClipBinding Binding(AnimationClip clip)

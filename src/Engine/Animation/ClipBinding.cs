@@ -45,6 +45,15 @@ internal sealed class ClipBinding
         }
     }
 
+    /// <summary>Finds the receivers of every event now rather than when each first fires.</summary>
+    public void FindAllReceivers()
+    {
+        for (var i = 0; i < _receivers.Length; i++)
+        {
+            _receivers[i] ??= FindReceivers(_clip.Events[i]);
+        }
+    }
+
     /// <summary>Calls the event's operation on every component of the object that has it.</summary>
     public void Fire(int index, Runtime runtime)
     {

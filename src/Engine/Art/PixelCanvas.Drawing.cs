@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -28,6 +29,7 @@ public sealed partial class PixelCanvas
     public void Shadow(IShape shape, Color color, float blur, Vector2 offset = default) =>
         Cover(offset == Vector2.Zero ? shape : shape.Translated(offset), color, MathF.Max(blur, 0f) * Scale);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Cover(IShape shape, Paint paint, float blurPixels)
     {
         ArgumentNullException.ThrowIfNull(shape);
@@ -39,6 +41,55 @@ public sealed partial class PixelCanvas
         var x1 = Math.Min(Width, (int)MathF.Ceiling((bounds.XMax * Scale) + pad));
         var y1 = Math.Min(Height, (int)MathF.Ceiling((bounds.YMax * Scale) + pad));
         var sigma = blurPixels / 2f;
+        if (!shape.IsDistanceExact)
+        {
+            CoverPixels(shape, paint, sigma, x0, y0, x1, y1);
+            return;
+        }
+
+        // A tile whose centre lies far enough in or out is wholly in or out: its pixels need no distance of their
+        // own, or no work at all. The reach is where the coverage is exactly 0 or 1.
+        var reach = (sigma > 0f ? SoftReach * sigma * MathF.Sqrt(2f) : 0.5f) + TileHalfDiagonal + TileMargin;
+        for (var ty = y0; ty < y1; ty += Tile)
+        {
+            var tyEnd = Math.Min(ty + Tile, y1);
+            for (var tx = x0; tx < x1; tx += Tile)
+            {
+                var txEnd = Math.Min(tx + Tile, x1);
+                var centre = new Vector2((tx + (Tile / 2f)) / Scale, (ty + (Tile / 2f)) / Scale);
+                var distance = shape.SignedDistance(centre) * Scale;
+                if (distance >= reach)
+                {
+                    continue;
+                }
+
+                if (distance <= -reach)
+                {
+                    FillPixels(paint, tx, ty, txEnd, tyEnd);
+                }
+                else
+                {
+                    CoverPixels(shape, paint, sigma, tx, ty, txEnd, tyEnd);
+                }
+            }
+        }
+    }
+
+    private const int Tile = 8;
+
+    // From a tile's centre to its farthest pixel centre.
+    private static readonly float TileHalfDiagonal = ((Tile / 2f) - 0.5f) * MathF.Sqrt(2f);
+
+    // Keeps rounding in the distance from turning a pixel at the very edge of the reach.
+    private const float TileMargin = 0.01f;
+
+    // Beyond this many standard deviations (in units of sigma times the square root of two) the soft coverage
+    // rounds to exactly 0 or 1.
+    private const float SoftReach = 4.5f;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void CoverPixels(IShape shape, Paint paint, float sigma, int x0, int y0, int x1, int y1)
+    {
         for (var y = y0; y < y1; y++)
         {
             for (var x = x0; x < x1; x++)
@@ -50,6 +101,18 @@ public sealed partial class PixelCanvas
                 {
                     Blend(x, y, paint.At(p), coverage);
                 }
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void FillPixels(Paint paint, int x0, int y0, int x1, int y1)
+    {
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                Blend(x, y, paint.At(new Vector2((x + 0.5f) / Scale, (y + 0.5f) / Scale)), 1f);
             }
         }
     }
@@ -69,6 +132,7 @@ public sealed partial class PixelCanvas
 
     /// <summary>The pixels as 8-bit RGBA with the colour multiplied by alpha, so that filtering a texture
     /// never bleeds the colour of transparent pixels into the edges.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public byte[] ToPremultipliedRgba32()
     {
         var bytes = new byte[_rgba.Length];

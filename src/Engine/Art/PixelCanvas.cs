@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>
@@ -46,6 +48,7 @@ public sealed partial class PixelCanvas
     }
 
     /// <summary>Composites a colour over a pixel with a coverage in 0..1 ("over" with straight alpha).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Blend(int x, int y, Color c, float coverage = 1f)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)

@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>The ordered draw commands of one frame. Reused from frame to frame so that a steady frame allocates nothing.</summary>
 public sealed class DrawList
 {
-    private DrawCommand[] _items = new DrawCommand[1024];
+    // Room for the game's busiest screen (the largest board, about 1,900 commands), so it never grows mid-deal.
+    private DrawCommand[] _items = new DrawCommand[2048];
 
     public int Count { get; private set; }
 

@@ -32,6 +32,12 @@ public sealed class Sprite : Asset
 
     public ISpriteRecipe Recipe { get; }
 
+    /// <summary>
+    /// Nothing in the picture has a sharp edge (a gradient), so a stretched draw needs only the resolution of its
+    /// less stretched side; hosts then rasterise it at the scale it shows rather than at its stretch.
+    /// </summary>
+    public bool Smooth { get; init; }
+
     /// <summary>A host's cache slot (the desktop keeps its texture here).</summary>
     public object? HostData { get; set; }
 

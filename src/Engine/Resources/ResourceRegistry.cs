@@ -136,7 +136,13 @@ public sealed class ResourceRegistry
         return LoadText(key);
     }
 
-    private TextAsset? LoadText(string key)
+    private TextAsset? LoadText(string key) =>
+        FindTextFileOf(key) is { } file ? new TextAsset(TextFile.ReadAll(file)) { Name = Path.GetFileName(key) } : null;
+
+    /// <summary>The file that holds a text resource, for readers that want its bytes; null when there is none.</summary>
+    public string? FindTextFile(string path) => FindTextFileOf(Normalize(path));
+
+    private string? FindTextFileOf(string key)
     {
         // A resource path names something inside the resources folder, never a way out of it.
         if (key.Length == 0 || Path.IsPathRooted(key) || key.Split('/').Contains(".."))
@@ -149,7 +155,7 @@ public sealed class ResourceRegistry
             var file = Path.Combine(TextFolder, key + extension);
             if (File.Exists(file))
             {
-                return new TextAsset(TextFile.ReadAll(file)) { Name = Path.GetFileName(key) };
+                return file;
             }
         }
 
@@ -190,4 +196,6 @@ public static class Resources
     public static ResourceRequest<T> LoadAsync<T>(string path) where T : class => Runtime.Current.Resources.LoadAsync<T>(path);
 
     public static IAsyncOperation UnloadUnusedAssets() => Runtime.Current.Resources.UnloadUnusedAssets();
+
+    public static string? FindTextFile(string path) => Runtime.Current.Resources.FindTextFile(path);
 }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text;
 
 namespace Engine;
@@ -17,31 +16,11 @@ internal static class TextFile
 
     public static string ReadAll(string path)
     {
-        using var file = File.OpenHandle(path);
-        // One byte more than the file holds, so the read that meets its end needs no larger buffer.
-        var buffer = ArrayPool<byte>.Shared.Rent((int)Math.Min(RandomAccess.GetLength(file) + 1, Array.MaxLength));
-        try
-        {
-            var length = 0;
-            int read;
-            while ((read = RandomAccess.Read(file, buffer.AsSpan(length), length)) > 0)
-            {
-                length += read;
-                if (length == buffer.Length)
-                {
-                    buffer = Grown(buffer);
-                }
-            }
-
-            return Decode(buffer, length);
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
-        }
+        using var bytes = PooledFileBytes.Read(path);
+        return bytes.DecodeText();
     }
 
-    private static string Decode(byte[] buffer, int length)
+    internal static string Decode(byte[] buffer, int length)
     {
         var bytes = buffer.AsSpan(0, length);
         var (encoding, mark) = EncodingOf(bytes);
@@ -65,18 +44,4 @@ internal static class TextFile
         [0xFE, 0xFF, ..] => (new UnicodeEncoding(bigEndian: true, byteOrderMark: false, throwOnInvalidBytes: true), 2),
         _ => (StrictUtf8, 0),
     };
-
-    /// <summary>A file that grew while it was read.</summary>
-    private static byte[] Grown(byte[] full)
-    {
-        if (full.Length >= Array.MaxLength)
-        {
-            throw new IOException("The file is too large to read as one text.");
-        }
-
-        var larger = ArrayPool<byte>.Shared.Rent((int)Math.Min(2L * full.Length, Array.MaxLength));
-        full.CopyTo(larger, 0);
-        ArrayPool<byte>.Shared.Return(full);
-        return larger;
-    }
 }

@@ -29,7 +29,8 @@ internal sealed class TweenCore
 {
     private const double Waiting = -1;
 
-    private readonly List<TweenCore> _children = [];
+    // Sized for a usual sequence up front, so a pooled core made into a sequence adds its first children without growing.
+    private readonly List<TweenCore> _children = new(4);
     private Vector4[] _shakePoints = [];
     private int _shakePointCount;
 

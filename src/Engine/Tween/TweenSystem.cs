@@ -8,11 +8,22 @@ namespace Engine;
 public sealed class TweenSystem : IFrameSystem
 {
     private readonly Runtime _runtime;
-    private readonly List<TweenCore> _active = new(256);
-    private readonly Stack<TweenCore> _pool = new(256);
+    // Enough for the busiest moment the game has (a full board being dealt while its first cards turn), made up
+    // front so that moment allocates nothing.
+    private const int PreparedTweens = 256;
+
+    private readonly List<TweenCore> _active = new(PreparedTweens);
+    private readonly Stack<TweenCore> _pool = new(PreparedTweens);
     private int _cursor = -1;
 
-    internal TweenSystem(Runtime runtime) => _runtime = runtime;
+    internal TweenSystem(Runtime runtime)
+    {
+        _runtime = runtime;
+        for (var i = 0; i < PreparedTweens; i++)
+        {
+            _pool.Push(new TweenCore());
+        }
+    }
 
     public FramePhase Phase => FramePhase.Tweens;
 

@@ -19,6 +19,11 @@ public static class GameContent
         Wendrake.SettingUITemplate.Register(runtime);
         Duskfang.DuskfangContent.Register(runtime);
         Duskfang.MenuContent.Register(runtime);
+        Loomwright.LoomwrightContent.Register(runtime);
+        Wendrake.WendrakeContent.Register(runtime);
+        Detective.DetectiveGameModeTemplate.Register(runtime);
+        Detective.DetectiveGameModeContainerTemplate.Register(runtime);
+        Detective.MainMenuManagerTemplate.Register(runtime);
         Detective.DetectiveContent.Register(runtime);
         Hub.SplashUITemplate.Register(runtime);
         Hub.MainUITemplate.Register(runtime);

@@ -7,6 +7,7 @@ public sealed class SpriteScaleTests
 {
     private static readonly Sprite Simple = new("simple", 100, 50, new DelegateRecipe(_ => { }));
     private static readonly Sprite Sliced = new("sliced", 100, 100, new DelegateRecipe(_ => { }), new Vector4(20));
+    private static readonly Sprite Gradient = new("gradient", 16, 512, new DelegateRecipe(_ => { })) { Smooth = true };
 
     private static DrawCommand Quad(Vector2 origin, Vector2 x, Vector2 y, Vector4 uv) => new()
     {
@@ -53,6 +54,17 @@ public sealed class SpriteScaleTests
         Assert.Equal(2f, SpriteScale.Estimate(corner, Sliced)!.Value, 3);
         Assert.Equal(2f, SpriteScale.Estimate(topEdge, Sliced)!.Value, 3);
         Assert.Null(SpriteScale.Estimate(middle, Sliced));
+    }
+
+    [Theory]
+    [InlineData(540f, 960f, 1.875f)]
+    [InlineData(8f, 1024f, 0.5f)]
+    [InlineData(32f, 512f, 1f)]
+    public void A_smooth_sprite_stretched_out_is_rasterised_for_its_less_stretched_side(float width, float height, float expected)
+    {
+        // A sky gradient stretched across the screen: an edged sprite would ask for its 33-fold stretch.
+        var quad = Quad(new(0, 0), new(width, 0), new(0, height), new(0, 0, 1, 1));
+        Assert.Equal(expected, SpriteScale.Estimate(quad, Gradient)!.Value, 3);
     }
 
     [Theory]

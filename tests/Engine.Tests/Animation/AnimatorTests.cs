@@ -49,6 +49,20 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void Bindings_prepared_ahead_play_as_those_made_when_a_state_first_plays()
+    {
+        var clip = new AnimationClip("Show", 1f).AddEvent(0f, "Note", "start").AddEvent(0.5f, "Mark");
+        var (animator, receiver) = Animated(OneClip(clip));
+        animator.SceneObject.SetActive(false);
+
+        animator.PrepareBindings();
+        animator.SceneObject.SetActive(true);
+        _host.Frames(61);
+
+        Assert.Equal(["start@1", "mark@31"], receiver.Calls);
+    }
+
+    [Fact]
     public void A_clip_ended_transition_waits_for_the_event_at_the_clip_end_even_when_small_steps_fall_just_short()
     {
         // A hundred steps of 5 ms sum to a hair under 0.5 s in floating point.

@@ -1,6 +1,7 @@
 using Engine;
 using Game.App;
 using Game.Duskfang;
+using Harness;
 
 namespace Game.Tests.App;
 
@@ -17,16 +18,47 @@ public sealed class DetectiveSaveDataManagerTests : SaveFileFixture
     }
 
     [Fact]
-    public void A_file_written_by_the_card_game_gives_its_shared_fields_and_the_next_save_writes_only_three()
+    public void A_file_written_by_the_card_game_gives_its_shared_fields_and_the_next_save_keeps_the_card_games_own_keys()
     {
         Duskfang.DuskfangSaveData = new DuskfangSaveData { mainLevel = 8, storyLevel = 5, dailyChallengeLevel = 3, boosterDetective = 1, coin = 77 };
         Duskfang.SaveData();
 
         Detective.LoadData();
+        Assert.Equal([8, 1, 77], Values(Detective.DetectiveSaveData));
+        Detective.DetectiveSaveData.coin = 80;
+        Detective.SaveData();
+        Duskfang.LoadData();
+
+        Assert.Equal("{\"mainLevel\":8,\"boosterDetective\":1,\"coin\":80,\"storyLevel\":5,\"dailyChallengeLevel\":3}\n", SavedText);
+        Assert.Equal((5, 3, 80), (Duskfang.DuskfangSaveData.storyLevel, Duskfang.DuskfangSaveData.dailyChallengeLevel, Duskfang.DuskfangSaveData.coin));
+    }
+
+    [Theory]
+    [InlineData("", "{\"mainLevel\":2,\"boosterDetective\":0,\"coin\":5}\n")]
+    [InlineData("not json", "{\"mainLevel\":2,\"boosterDetective\":0,\"coin\":5}\n")]
+    [InlineData("[1,2]", "{\"mainLevel\":2,\"boosterDetective\":0,\"coin\":5}\n")]
+    [InlineData("{\"coin\":1,\"hub\":{\"a\":[1,\"x\"]},\"mainLevel\":9}", "{\"mainLevel\":2,\"boosterDetective\":0,\"coin\":5,\"hub\":{\"a\":[1,\"x\"]}}\n")]
+    public void A_save_writes_its_own_keys_first_and_keeps_every_other_key_of_a_readable_file(string held, string saved)
+    {
+        WriteSave(held);
+        Detective.DetectiveSaveData = new DetectiveSaveData { mainLevel = 2, coin = 5 };
+
         Detective.SaveData();
 
-        Assert.Equal([8, 1, 77], Values(Detective.DetectiveSaveData));
-        Assert.Equal("{\"mainLevel\":8,\"boosterDetective\":1,\"coin\":77}\n", SavedText);
+        Assert.Equal(saved, SavedText);
+    }
+
+    [Fact]
+    public void A_card_game_save_after_a_detective_save_keeps_a_key_only_the_file_knew()
+    {
+        WriteSave("{\"mainLevel\":3,\"extra\":true}");
+        Detective.DetectiveSaveData = new DetectiveSaveData { mainLevel = 3, boosterDetective = 1, coin = 2 };
+        Detective.SaveData();
+
+        Duskfang.DuskfangSaveData = new DuskfangSaveData { mainLevel = 4, storyLevel = 1, dailyChallengeLevel = 1, boosterDetective = 1, coin = 2 };
+        Duskfang.SaveData();
+
+        Assert.Equal("{\"mainLevel\":4,\"storyLevel\":1,\"dailyChallengeLevel\":1,\"boosterDetective\":1,\"coin\":2,\"extra\":true}\n", SavedText);
     }
 
     [Fact]
@@ -81,10 +113,10 @@ public sealed class DetectiveSaveDataManagerTests : SaveFileFixture
     }
 
     [Fact]
-    public void Refreshing_replaces_the_game_mode_object_with_an_inactive_one_beside_the_manager()
+    public void Refreshing_replaces_the_game_mode_object_from_the_registered_template_with_an_inactive_one_beside_the_manager()
     {
-        Game.Runtime.Resources.RegisterTemplate(DetectiveSaveDataManager.GameModeTemplatePath, () => SceneObject.CreateDetached("DetectiveGameMode"));
         var old = new SceneObject("DetectiveGameMode");
+        old.AddComponent<Game.Detective.DetectiveGameMode>();
         Detective.DetectiveGameModeObject = old;
 
         Detective.RefreshGameMode();
@@ -93,7 +125,9 @@ public sealed class DetectiveSaveDataManagerTests : SaveFileFixture
         Game.Frame();
 
         Assert.False(Detective.DetectiveGameModeObject!.ActiveSelf);
-        Assert.Null(Detective.DetectiveGameModeObject.Transform.Parent);
+        Assert.NotNull(Detective.DetectiveGameModeObject.GetComponent<Game.Detective.DetectiveGameMode>());
+        Assert.Same(Detective.Transform.Parent, Detective.DetectiveGameModeObject.Transform.Parent);
+        Game.Logs.ExpectNoErrors();
     }
 
     private static int[] Values(DetectiveSaveData d) => [d.mainLevel, d.boosterDetective, d.coin];

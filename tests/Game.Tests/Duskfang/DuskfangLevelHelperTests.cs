@@ -60,11 +60,15 @@ public sealed class DuskfangLevelHelperTests : LevelTableFixture
         var first = Assert.Single(DuskfangLevelHelper.LoadLevel(5));
         first.calculateName = "Changed";
         first.good = true;
+        first.links.Add("Z9");
+        first.relationships.Add("Z9");
         var second = Assert.Single(DuskfangLevelHelper.LoadLevel(5));
 
         Assert.NotSame(first, second);
         Assert.Equal("Otto", second.calculateName);
         Assert.False(second.good);
+        Assert.Empty(second.links);
+        Assert.Empty(second.relationships);
     }
 
     [Fact]
@@ -92,11 +96,44 @@ public sealed class DuskfangLevelHelperTests : LevelTableFixture
     }
 
     [Fact]
-    public void A_table_that_does_not_parse_fails_the_load()
+    public void An_edit_that_keeps_the_table_length_counts_from_the_next_load_on()
     {
+        WriteLevels(Row(1, 1, 0));
+        var before = File.GetLastWriteTimeUtc(Game.DataPath("LevelDuskfang/Level.txt"));
+        Assert.Equal(1, Assert.Single(DuskfangLevelHelper.LoadLevel(1)).x);
+
+        WriteLevels(Row(1, 2, 0));
+        File.SetLastWriteTimeUtc(Game.DataPath("LevelDuskfang/Level.txt"), before);
+
+        Assert.Equal(2, Assert.Single(DuskfangLevelHelper.LoadLevel(1)).x);
+    }
+
+    [Fact]
+    public void A_table_that_does_not_parse_fails_every_load_until_it_is_mended()
+    {
+        WriteLevels(Row(1, 0, 0));
+        Assert.Single(DuskfangLevelHelper.LoadLevel(1));
+
         WriteData("LevelDuskfang/Level.txt", "{ not a table");
 
         Assert.ThrowsAny<System.Text.Json.JsonException>(() => DuskfangLevelHelper.LoadLevel(1));
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => DuskfangLevelHelper.LoadLevel(1));
+
+        WriteLevels(Row(1, 0, 0));
+        Assert.Single(DuskfangLevelHelper.LoadLevel(1));
+    }
+
+    [Fact]
+    public void Removing_the_data_folder_table_brings_back_the_shipped_one()
+    {
+        var shipped = DuskfangLevelHelper.LoadLevel(1).Select(r => (r.x, r.y, r.clue)).ToList();
+        Assert.NotEmpty(shipped);
+        WriteLevels(Row(1, 3, 3, clue: "Edited"));
+        Assert.Equal("Edited", Assert.Single(DuskfangLevelHelper.LoadLevel(1)).clue);
+
+        File.Delete(Game.DataPath("LevelDuskfang/Level.txt"));
+
+        Assert.Equal(shipped, DuskfangLevelHelper.LoadLevel(1).Select(r => (r.x, r.y, r.clue)));
     }
 
     [Fact]

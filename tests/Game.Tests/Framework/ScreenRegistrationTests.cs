@@ -37,11 +37,13 @@ public sealed class ScreenRegistrationTests : IDisposable
     }
 
     [Fact]
-    public void No_two_screens_share_a_path()
+    public void Screens_that_share_a_path_share_its_template_which_carries_each_of_them()
     {
-        var shared = ScreenTypes().GroupBy(PathOf).Where(g => g.Count() > 1).Select(g => $"{g.Key}: {string.Join(", ", g)}");
+        var stray = ScreenTypes().GroupBy(PathOf).Where(g => g.Count() > 1)
+            .SelectMany(g => g.Where(screen => !Resources.Load<SceneObject>(ScreenTemplates.ResourcePath(g.Key))!.GetComponents<Component>().Any(screen.IsInstanceOfType))
+                .Select(screen => $"{g.Key}: {screen}"));
 
-        Assert.Empty(shared);
+        Assert.Empty(stray);
     }
 
     private static IEnumerable<Type> ScreenTypes() => typeof(GameContent).Assembly.GetTypes()

@@ -39,7 +39,8 @@ public sealed class StartupTests : IDisposable
         Game.Frame();
 
         var layer = UIManager.Instance!.UILayers[0];
-        Assert.Equal([typeof(StoryLevelUI), typeof(TopUI), typeof(PageScrollViewUI), typeof(DownContainerUI)], Screens(layer));
+        // The challenge list's template serves the detective menu too, so its screen is the detective twin of the list.
+        Assert.Equal([typeof(Loomwright.StoryLevelUI), typeof(TopUI), typeof(PageScrollViewUI), typeof(DownContainerUI)], Screens(layer));
         Assert.Equal([typeof(ShopUI), typeof(MainMenuUI), typeof(DailyChallengeUI)], Screens(_launched.Pages.Content!));
         Assert.Equal(1, _launched.Page);
         Assert.Equal(1, _launched.SelectedTab);
@@ -182,7 +183,7 @@ public sealed class BrokenTableTests
     {
         // the table, its text, the screens open when the start-up stops
         { "LevelDetective/QuestStory.txt", "not json", [typeof(MainMenuUI), typeof(ShopUI)] },
-        { "LevelDetective/QuestCalendar.txt", "[]", [typeof(MainMenuUI), typeof(ShopUI), typeof(StoryLevelUI), typeof(DailyChallengeUI)] },
+        { "LevelDetective/QuestCalendar.txt", "[]", [typeof(MainMenuUI), typeof(ShopUI), typeof(Loomwright.StoryLevelUI), typeof(DailyChallengeUI)] },
     };
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 public readonly record struct GradientStop(float Offset, Color Color);
@@ -26,6 +28,7 @@ public sealed class Gradient
     {
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Color At(float t)
     {
         if (t <= _stops[0].Offset)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -15,5 +16,6 @@ public sealed class LinearGradientPaint(Vector2 from, Vector2 to, Gradient gradi
     public static LinearGradientPaint Vertical(float top, float bottom, Color topColor, Color bottomColor) =>
         new(new Vector2(0f, top), new Vector2(0f, bottom), new Gradient(topColor, bottomColor));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override Color At(Vector2 p) => Gradient.At(Vector2.Dot(p - From, _axis));
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -16,5 +17,6 @@ public sealed class SolidPaint(Color color) : Paint
 {
     public Color Color { get; } = color;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override Color At(Vector2 p) => Color;
 }

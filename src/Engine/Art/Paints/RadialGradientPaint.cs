@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -16,5 +17,6 @@ public sealed class RadialGradientPaint(Vector2 center, Vector2 radii, Gradient 
 
     public Gradient Gradient { get; } = gradient;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override Color At(Vector2 p) => Gradient.At(((p - Center) / Radii).Length());
 }

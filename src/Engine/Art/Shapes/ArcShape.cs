@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -19,6 +20,10 @@ public sealed record ArcShape(Vector2 Center, float Radius, float Thickness, flo
         }
     }
 
+    // A partial sweep jumps from the band to its end caps.
+    public bool IsDistanceExact => MathF.Abs(SweepDegrees) >= 360f;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float SignedDistance(Vector2 p)
     {
         var q = p - Center;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -7,5 +8,8 @@ public sealed record CapsuleShape(Vector2 A, Vector2 B, float Radius) : IShape
 {
     public Rect Bounds => Rect.FromMinMax(Vector2.Min(A, B) - new Vector2(Radius), Vector2.Max(A, B) + new Vector2(Radius));
 
+    public bool IsDistanceExact => true;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float SignedDistance(Vector2 p) => Segment.Distance(p, A, B) - Radius;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -6,6 +7,7 @@ public sealed record EllipseShape(Vector2 Center, Vector2 Radii) : IShape
 {
     public Rect Bounds => new(Center.X - Radii.X, Center.Y - Radii.Y, Radii.X * 2f, Radii.Y * 2f);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float SignedDistance(Vector2 p)
     {
         // The implicit function scaled by its gradient: exact on the outline, close enough nearby for edge

@@ -12,4 +12,10 @@ public interface IShape
     Rect Bounds { get; }
 
     float SignedDistance(Vector2 p);
+
+    /// <summary>
+    /// True when the distance never changes faster than the point moves (an exact distance, or the smaller or
+    /// larger of exact ones), so the distance at a tile's centre tells whether the whole tile is in or out.
+    /// </summary>
+    bool IsDistanceExact => false;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -46,6 +47,9 @@ public sealed class PolygonShape : IShape
             .Select(i => Corner(center, i % 2 == 0 ? outerRadius : innerRadius, (180f * i / points) + rotationDegrees)));
     }
 
+    public bool IsDistanceExact => true;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float SignedDistance(Vector2 p)
     {
         var best = float.MaxValue;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -6,6 +7,9 @@ public sealed record RectShape(Rect Rect) : IShape
 {
     public Rect Bounds => Rect;
 
+    public bool IsDistanceExact => true;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float SignedDistance(Vector2 p)
     {
         var d = Vector2.Abs(p - Rect.Center) - (Rect.Size / 2f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -12,6 +13,10 @@ public sealed record RoundedRectShape(Rect Rect, Vector4 Radii) : IShape
 
     public Rect Bounds => Rect;
 
+    // Corners of different radii make the distance jump where the quadrants meet.
+    public bool IsDistanceExact => Radii.X == Radii.Y && Radii.Y == Radii.Z && Radii.Z == Radii.W;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float SignedDistance(Vector2 p)
     {
         var half = Rect.Size / 2f;

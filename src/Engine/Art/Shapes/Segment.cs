@@ -1,9 +1,11 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
 internal static class Segment
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Distance(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;

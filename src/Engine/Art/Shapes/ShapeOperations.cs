@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -24,42 +25,60 @@ public static class ShapeOperations
     {
         public Rect Bounds => new(Inner.Bounds.X + Offset.X, Inner.Bounds.Y + Offset.Y, Inner.Bounds.Width, Inner.Bounds.Height);
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public float SignedDistance(Vector2 p) => Inner.SignedDistance(p - Offset);
+
+        public bool IsDistanceExact => Inner.IsDistanceExact;
     }
 
     private sealed record InflatedShape(IShape Inner, float Amount) : IShape
     {
         public Rect Bounds => Grow(Inner.Bounds, MathF.Max(Amount, 0f));
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public float SignedDistance(Vector2 p) => Inner.SignedDistance(p) - Amount;
+
+        public bool IsDistanceExact => Inner.IsDistanceExact;
     }
 
     private sealed record OutlineShape(IShape Inner, float HalfWidth) : IShape
     {
         public Rect Bounds => Grow(Inner.Bounds, HalfWidth);
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public float SignedDistance(Vector2 p) => MathF.Abs(Inner.SignedDistance(p)) - HalfWidth;
+
+        public bool IsDistanceExact => Inner.IsDistanceExact;
     }
 
     private sealed record UnionShape(IShape A, IShape B) : IShape
     {
         public Rect Bounds => Rect.FromMinMax(Vector2.Min(A.Bounds.Min, B.Bounds.Min), Vector2.Max(A.Bounds.Max, B.Bounds.Max));
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public float SignedDistance(Vector2 p) => MathF.Min(A.SignedDistance(p), B.SignedDistance(p));
+
+        public bool IsDistanceExact => A.IsDistanceExact && B.IsDistanceExact;
     }
 
     private sealed record SubtractedShape(IShape A, IShape Cut) : IShape
     {
         public Rect Bounds => A.Bounds;
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public float SignedDistance(Vector2 p) => MathF.Max(A.SignedDistance(p), -Cut.SignedDistance(p));
+
+        public bool IsDistanceExact => A.IsDistanceExact && Cut.IsDistanceExact;
     }
 
     private sealed record IntersectedShape(IShape A, IShape B) : IShape
     {
         public Rect Bounds => A.Bounds.Intersect(B.Bounds);
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public float SignedDistance(Vector2 p) => MathF.Max(A.SignedDistance(p), B.SignedDistance(p));
+
+        public bool IsDistanceExact => A.IsDistanceExact && B.IsDistanceExact;
     }
 
     internal static Rect Grow(Rect r, float amount) => new(r.X - amount, r.Y - amount, r.Width + (amount * 2f), r.Height + (amount * 2f));

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Engine;
 
 namespace Game.App;
@@ -58,8 +59,67 @@ public static class SaveFile
         }
     }
 
-    /// <summary>Replaces the whole file with the record's compact JSON and a line end.</summary>
-    public static void Write(object record, string fileName) => AppManager.Instance!.SaveLog(PlainJson.ToJson(record), fileName);
+    /// <summary>
+    /// Rewrites the whole file as one compact JSON line: the record's keys in its order, then every other key the
+    /// file already held. Both modes keep their progress in the same file, so neither save wipes the other's keys.
+    /// </summary>
+    public static void Write(object record, string fileName)
+    {
+        var app = AppManager.Instance!;
+        app.SaveLog(KeepOtherKeys(PlainJson.ToJson(record), HeldText(app, fileName)), fileName);
+    }
+
+    /// <summary>The record's JSON object followed by the keys of the held text that it lacks; the record alone when the held text is no JSON object.</summary>
+    internal static string KeepOtherKeys(string recordJson, string heldText)
+    {
+        if (ReadObject(heldText) is not { } held)
+        {
+            return recordJson;
+        }
+
+        var merged = JsonNode.Parse(recordJson)!.AsObject();
+        var added = false;
+        foreach (var (key, value) in held)
+        {
+            if (!merged.ContainsKey(key))
+            {
+                merged[key] = value?.DeepClone();
+                added = true;
+            }
+        }
+
+        return added ? merged.ToJsonString() : recordJson;
+    }
+
+    // A file that cannot be read or is no JSON object has no keys to keep: the save replaces it whole.
+    private static string HeldText(AppManager app, string fileName)
+    {
+        try
+        {
+            return app.LoadLog(fileName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or System.Text.DecoderFallbackException)
+        {
+            return "";
+        }
+    }
+
+    private static List<KeyValuePair<string, JsonNode?>>? ReadObject(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return null;
+        }
+
+        try
+        {
+            return JsonNode.Parse(text) is JsonObject held ? [.. held] : null;
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
 
     private static T KeptAside<T>(string fileName, string reason, T held)
     {

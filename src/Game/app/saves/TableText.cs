@@ -26,8 +26,20 @@ public static class TableText
 
         return text
             ?? Resources.Load<TextAsset>(tablePath)?.Text
-            ?? throw new FileNotFoundException($"The table '{tablePath}' is neither in the data folder nor in the resources.", tablePath);
+            ?? throw Missing(tablePath);
     }
+
+    /// <summary>The bytes of the file <see cref="Read"/> would decode, for a reader that parses only what changed.</summary>
+    /// <exception cref="FileNotFoundException">Neither the data folder nor the resources hold the table.</exception>
+    public static PooledFileBytes ReadBytes(string tablePath)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(tablePath);
+        return PooledFileBytes.ReadIfExists(DataFiles.Resolve(tablePath + ".txt"))
+            ?? (Resources.FindTextFile(tablePath) is { } resource ? PooledFileBytes.Read(resource) : throw Missing(tablePath));
+    }
+
+    private static FileNotFoundException Missing(string tablePath) =>
+        new($"The table '{tablePath}' is neither in the data folder nor in the resources.", tablePath);
 
     /// <summary>The table's rows as <paramref name="parse"/> makes them.</summary>
     /// <exception cref="FileNotFoundException">Neither the data folder nor the resources hold the table.</exception>

@@ -29,6 +29,7 @@ public static class DetectiveArt
     public const string Bolt = "Detective/Effect/Bolt";
     public const string Swirl = "Detective/Effect/Swirl";
     public const string Cross = "Detective/Effect/Cross";
+    public const string Beam = "Detective/GameOver/Beam";
 
     /// <summary>The colour of each row's name tags, from row 1.</summary>
     public static readonly Color[] RowColors = [Color.FromHex("#FFC977"), Color.FromHex("#F2A541"), Color.FromHex("#5FC4B8"), Color.FromHex("#E58BB5")];
@@ -57,6 +58,7 @@ public static class DetectiveArt
             Add(runtime, TagOn(row), 120, 56, new Sketch().Inked(Box(3, 3, 114, 50, 25), color).Fill(Box(14, 8, 92, 10, 5), color.Lighter(0.35f)), new Vector4(30, 26, 30, 26));
         }
 
+        Add(runtime, Beam, BeamSize, BeamSize, BeamRecipe());
         Add(runtime, BlockStamp, 96, 96, new Sketch().Stroke(Circle(48, 48, 40), 8f, Stamp).Fill(Line(26, 26, 70, 70, 10f), Stamp).Fill(Line(70, 26, 26, 70, 10f), Stamp));
         Add(runtime, Together, 96, 96, new Sketch().Stroke(Circle(36, 48, 20), 9f, Theme.Colors.TextOnAccent).Stroke(Circle(60, 48, 20), 9f, Theme.Colors.TextOnAccent));
         Add(runtime, Apart, 96, 96, new Sketch().Fill(Line(24, 24, 72, 72, 12f), Theme.Colors.TextOnAccent).Fill(Line(72, 24, 24, 72, 12f), Theme.Colors.TextOnAccent));
@@ -70,6 +72,31 @@ public static class DetectiveArt
 
     public static Sprite Load(string path) =>
         Resources.Load<Sprite>(path) ?? throw new InvalidOperationException($"The detective sprite '{path}' is not registered; call GameContent.Register first.");
+
+    private const int BeamSize = 512;
+
+    // Twelve long rays fading from a soft glow; the game-over screen turns it slowly and tints it for a loss.
+    private static LayeredRecipe BeamRecipe()
+    {
+        var centre = new Vector2(BeamSize / 2f);
+        var rayPaint = new RadialGradientPaint(centre, BeamSize / 2f, new Gradient(
+            new GradientStop(0f, Color.FromHex("#FFFFFF90")), new GradientStop(0.6f, Color.FromHex("#FFFFFF30")), new GradientStop(1f, Color.FromHex("#FFFFFF00"))));
+        var layers = new List<ISpriteRecipe>
+        {
+            new FillLayer(new CircleShape(centre, BeamSize * 0.3f), new RadialGradientPaint(centre, BeamSize * 0.3f, new Gradient(
+                new GradientStop(0f, Color.FromHex("#FFFFFFA0")), new GradientStop(1f, Color.FromHex("#FFFFFF00"))))),
+        };
+        for (var i = 0; i < 12; i++)
+        {
+            var angle = i * MathF.PI / 6f;
+            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var side = new Vector2(-direction.Y, direction.X);
+            var tip = centre + (direction * (BeamSize * 0.5f));
+            layers.Add(new FillLayer(new PolygonShape([centre + (side * 6f), tip + (side * 44f), tip - (side * 44f), centre - (side * 6f)]), rayPaint));
+        }
+
+        return new LayeredRecipe(layers);
+    }
 
     private static void Add(Runtime runtime, string path, int width, int height, ISpriteRecipe recipe, Vector4 border = default) =>
         runtime.Resources.RegisterAsset(path, () => new Sprite(path, width, height, recipe, border));

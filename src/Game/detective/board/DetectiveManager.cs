@@ -119,6 +119,7 @@ public sealed partial class DetectiveManager : SingletonMono<DetectiveManager>
     /// <summary>A release of a held avatar over another (or over nothing): judged by the rules, then shown.</summary>
     internal void Release(CharacterAvatar dragged, CharacterAvatar? target)
     {
+        Loomwright.TutorialManager.Instance?.NextTutorial();
         var outcome = Board!.Drop(dragged.Item, target?.Item, DetectiveGameMode.Instance!.Condition);
         Show(outcome);
         dragged.BoxCollider!.Enabled = true;

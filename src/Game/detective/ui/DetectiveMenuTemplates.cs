@@ -21,7 +21,7 @@ public static class DetectiveMenuTemplates
     {
         var root = UINode.Screen<MenuGameOverUI>("MenuGameOver", out var screen);
         root.Child("Backdrop").Stretch().Image(Theme.Colors.Scrim).Object.GetComponent<Image>()!.RaycastTarget = true;
-        var beam = root.Child("Beam").Size(1500f, 1500f).At(0f, 200f).Image(Color.White, CardArt.Load(CardArt.SunBurst));
+        var beam = root.Child("Beam").Size(1500f, 1500f).At(0f, 200f).Image(Color.White, DetectiveArt.Load(DetectiveArt.Beam));
         beam.Object.GetComponent<Image>()!.RaycastTarget = false;
         screen._beam = beam.Transform;
         screen._imageBeam = beam.Object.GetComponent<Image>();

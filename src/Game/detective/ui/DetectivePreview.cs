@@ -16,7 +16,7 @@ public static class DetectivePreview
 {
     private static readonly Dictionary<string, Func<DetectivePreviewHand, IEnumerator>> Previews = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["detective"] = static hand => hand.PlaySome(),
+        ["detective-board"] = static hand => hand.PlaySome(),
         ["dialogue"] = static hand => hand.Talk(),
         ["question"] = static hand => hand.Ask(),
     };

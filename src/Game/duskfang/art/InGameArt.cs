@@ -32,7 +32,7 @@ public static class InGameArt
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        Add(runtime, DaySky, 16, 512, new Sketch().Fill(Box(0, 0, 16, 512), LinearGradientPaint.Vertical(0, 512, DuskTop, DuskLow)));
+        runtime.Resources.RegisterAsset(DaySky, static () => new Sprite(DaySky, 16, 512, new Sketch().Fill(Box(0, 0, 16, 512), LinearGradientPaint.Vertical(0, 512, DuskTop, DuskLow))) { Smooth = true });
         Add(runtime, NightSky, 540, 960, NightSkyRecipe());
         Add(runtime, Sun, IconSize, IconSize, SunRecipe());
         Add(runtime, Moon, IconSize, IconSize, MoonRecipe());

@@ -1,7 +1,7 @@
 namespace Game.Duskfang;
 
 /// <summary>
-/// One card of a level as the level table gives it. Every load parses fresh rows, so the round and the names
+/// One card of a level as the level table gives it. Every load hands out fresh rows, so the round and the names
 /// may change them freely.
 /// </summary>
 [Serializable]
@@ -52,4 +52,13 @@ public sealed class DuskfangLevelElement
 
     /// <summary>Position names that must be revealed, with the links, before this card gets its clear mark.</summary>
     public List<string> relationships = [];
+
+    /// <summary>A row of its own: the lists are copied too, so changing the copy leaves this row as it was.</summary>
+    public DuskfangLevelElement Copy()
+    {
+        var copy = (DuskfangLevelElement)MemberwiseClone();
+        copy.links = [.. links];
+        copy.relationships = [.. relationships];
+        return copy;
+    }
 }

@@ -3,8 +3,9 @@ using Engine;
 namespace Game.Duskfang;
 
 /// <summary>
-/// Reads levels from the table "Level" (the data folder's "LevelDuskfang/Level.txt" first, else the resource),
-/// anew on every call, so an edited table counts from the next read on.
+/// Reads levels from the table "Level" (the data folder's "LevelDuskfang/Level.txt" first, else the resource).
+/// Every load reads the file anew, so an edited table counts from the next read on; it is parsed again only when
+/// its bytes changed.
 /// </summary>
 public static partial class DuskfangLevelHelper
 {
@@ -20,9 +21,26 @@ public static partial class DuskfangLevelHelper
     public static List<DuskfangLevelElement> LoadLevel(int level)
     {
         var manager = DuskfangSaveDataManager.Instance!;
-        var rows = ParseTable(manager.LoadConfigData(LevelTable)).elements.FindAll(e => e.level == level);
+        var rows = ReadTable(manager).CopyRowsOf(level);
         manager.NameLevels.ResetAutoName(rows, level);
         return rows;
+    }
+
+    /// <summary>The table as it stands now, for a caller that asks about many levels in one go.</summary>
+    public static LevelTable ReadTable() => ReadTable(DuskfangSaveDataManager.Instance!);
+
+    private static LevelTable ReadTable(DuskfangSaveDataManager manager)
+    {
+        using var bytes = manager.LoadConfigBytes(LevelTable);
+        try
+        {
+            return LevelTableCache.Read(bytes, ParseTable);
+        }
+        catch (InvalidDataException e)
+        {
+            // Text that is not valid in its encoding says where the bad byte is, not in which file.
+            throw new InvalidDataException($"The table '{TablePath}' is unreadable: {e.Message}", e);
+        }
     }
 
     // The parser's message says what is wrong but not in which file; a broken import or hand edit must be findable.

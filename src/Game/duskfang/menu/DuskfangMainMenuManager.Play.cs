@@ -42,25 +42,25 @@ public sealed partial class DuskfangMainMenuManager
         return true;
     }
 
-    /// <summary>The level Play starts from the saved one: the first with rows, probing up to 100 (101 is read
-    /// and not used); level 1 when none has any.</summary>
-    private static int FindLevelWithCards(int savedLevel)
+    /// <summary>The level Play starts from the saved one: the first with rows, probing up to 100; level 1 when
+    /// none has any. The found level is loaded once, as a probe would, so its names are drawn as before.</summary>
+    internal static int FindLevelWithCards(int savedLevel)
     {
-        // From 1, and below the largest number, so the search neither runs up from far below nor wraps around.
-        var level = Math.Clamp(savedLevel, 1, int.MaxValue - 1);
-        var rows = DuskfangLevelHelper.LoadLevel(level);
-        while (rows.Count == 0)
+        // From 1, so the search does not run up from far below.
+        var table = DuskfangLevelHelper.ReadTable();
+        var level = Math.Max(savedLevel, 1);
+        while (!table.HasRows(level))
         {
-            level++;
-            rows = DuskfangLevelHelper.LoadLevel(level);
-            if (level > LastSearchedLevel)
+            if (level >= LastSearchedLevel)
             {
                 level = 1;
-                DuskfangLevelHelper.LoadLevel(level);
                 break;
             }
+
+            level++;
         }
 
+        DuskfangLevelHelper.LoadLevel(level);
         return level;
     }
 

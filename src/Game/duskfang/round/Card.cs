@@ -66,6 +66,16 @@ public sealed partial class Card : Behaviour, IPointerDownHandler, IPointerUpHan
     private bool _canClick = true;
     private Tween _currentSequence;
     private Tween _highlightSequence;
+
+    // The flip's steps as delegates made with the card, so a flip makes no garbage.
+    private Action _turnBackSoon = null!;
+    private Action _turnBack = null!;
+    private Action _endFlip = null!;
+    private Action _flipCard = null!;
+
+    private (string Clue, string[] Steps)? _sweep;
+    private WaitSeconds? _sweepHold;
+    private WaitSeconds? _sweepStep;
     private float _holdStartTime;
     private bool _isHolding;
     private bool _hasTriggeredHold;
@@ -265,7 +275,7 @@ public sealed partial class Card : Behaviour, IPointerDownHandler, IPointerUpHan
         _currentSequence = Tweens.Sequence()
             .Append(Transform.TweenLocalRotation(new Vector3(0f, 90f, 0f), 1.2f * t).WithEase(Ease.InOutQuad))
             .Join(Transform.TweenLocalScale(_cardScale * 1.1f, 1.2f * t).WithEase(Ease.InOutQuad))
-            .OnComplete(() => Tweens.DelayedCall(0.1f * t, TurnBack, unscaled: true));
+            .OnComplete(_turnBackSoon);
     }
 
     /// <summary>The face change in the middle of a flip.</summary>
@@ -315,6 +325,15 @@ public sealed partial class Card : Behaviour, IPointerDownHandler, IPointerUpHan
         }
     }
 
+    /// <summary>Makes the texts of the clue's colour sweep now, for a card that will sweep while nothing else should allocate.</summary>
+    public void PrepareClueSweep()
+    {
+        if (TextClue.Exists() && !string.IsNullOrEmpty(TextClue.Text))
+        {
+            SweepSteps(TextClue.Text);
+        }
+    }
+
     /// <summary>Starts the colour sweep over the clue anew.</summary>
     public void OnClueAnimation()
     {
@@ -325,6 +344,7 @@ public sealed partial class Card : Behaviour, IPointerDownHandler, IPointerUpHan
     protected override void Awake()
     {
         _rectTransform = Transform as RectTransform;
+        (_turnBackSoon, _turnBack, _endFlip, _flipCard) = (TurnBackSoon, TurnBack, EndFlip, FlipCard);
         SetActive(objCardBack, true);
         SetActive(objCardShow, false);
         SetActive(objCardReveal, false);
@@ -388,6 +408,8 @@ public sealed partial class Card : Behaviour, IPointerDownHandler, IPointerUpHan
         }
     }
 
+    private void TurnBackSoon() => Tweens.DelayedCall(0.1f * _timeAnimation, _turnBack, unscaled: true);
+
     // The second half of a flip, 1.3 T after it began: the new face, then back to flat with a bounce.
     private void TurnBack()
     {
@@ -397,7 +419,7 @@ public sealed partial class Card : Behaviour, IPointerDownHandler, IPointerUpHan
             .Append(Transform.TweenLocalRotation(Vector3.Zero, 0.8f * t).WithEase(Ease.InOutQuad))
             .Join(Transform.TweenLocalScale(_cardScale * 1.2f, 0.8f * t).WithEase(Ease.InOutQuad))
             .Append(Transform.TweenLocalScale(_cardScale, 0.4f * t).WithEase(Ease.OutBounce))
-            .OnComplete(EndFlip);
+            .OnComplete(_endFlip);
     }
 
     private void EndFlip()
@@ -405,7 +427,7 @@ public sealed partial class Card : Behaviour, IPointerDownHandler, IPointerUpHan
         if (_levelElement is { open: true } && _cardState == CardState.Show)
         {
             _isAutoReveal = true;
-            Tweens.DelayedCall(0.1f * _timeAnimation, FlipCard, unscaled: true);
+            Tweens.DelayedCall(0.1f * _timeAnimation, _flipCard, unscaled: true);
             return;
         }
 
@@ -443,20 +465,31 @@ public sealed partial class Card : Behaviour, IPointerDownHandler, IPointerUpHan
         }
 
         var original = TextClue.Text;
-        yield return new WaitSeconds(ClueSweep.HoldSeconds);
-        var visible = ClueSweep.VisibleIndices(original);
-        for (var k = 0; k < visible.Count; k++)
+        var steps = SweepSteps(original);
+        yield return _sweepHold ??= new WaitSeconds(ClueSweep.HoldSeconds);
+        foreach (var step in steps)
         {
-            TextClue.Text = ClueSweep.Coloured(original, visible, k);
-            yield return new WaitSeconds(ClueSweep.StepSeconds);
+            TextClue.Text = step;
+            yield return _sweepStep ??= new WaitSeconds(ClueSweep.StepSeconds);
         }
 
-        if (visible.Count > 0)
+        if (steps.Length > 0)
         {
-            yield return new WaitSeconds(ClueSweep.HoldSeconds);
+            yield return _sweepHold;
             TextClue.Text = original;
         }
 
         _clueRoutine = null;
+    }
+
+    // The texts made ahead for this clue, or made now for a clue that changed since.
+    private string[] SweepSteps(string original)
+    {
+        if (_sweep is not { } prepared || prepared.Clue != original)
+        {
+            _sweep = prepared = (original, ClueSweep.Steps(original));
+        }
+
+        return prepared.Steps;
     }
 }

@@ -48,4 +48,17 @@ public static class ClueSweep
             .Append(text, end, text.Length - end)
             .ToString();
     }
+
+    /// <summary>Every step's text of the sweep over a clue, in order, made at once.</summary>
+    public static string[] Steps(string text)
+    {
+        var visible = VisibleIndices(text);
+        var steps = new string[visible.Count];
+        for (var k = 0; k < steps.Length; k++)
+        {
+            steps[k] = Coloured(text, visible, k);
+        }
+
+        return steps;
+    }
 }

@@ -60,11 +60,13 @@ public sealed partial class DuskfangGameMode
             card.Transform.LocalScale = scale;
             card.UpdateCardInfo(cell.Position, cell.LevelElement, scale, menu.CharacterInfo!.GetDisplaySpriteIndexFromElement(cell.LevelElement));
             AddDealtCard(card);
+            PrepareFaces(card);
             card.SceneObject.SetActive(false);
         }
 
         UpdateBadCard();
         ReplaceClue();
+        PrepareOpenCards();
 
         yield return new WaitSeconds(DealDelaySeconds);
         yield return StartRoutine(Animate(PickDealAnimation(Rng.Value), layout));
@@ -82,22 +84,22 @@ public sealed partial class DuskfangGameMode
         const float animationTime = 0.5f;
         const float columnDelay = 0.1f;
         _currentAnimationSequence.Kill();
-        foreach (var column in CardsByColumn(layout))
+        // Everything the deal needs is made in its first frame; the later frames only run it.
+        var columns = CardsByColumn(layout).ConvertAll(column => column.ConvertAll(placed => new CardFlight(placed.Card, placed.Cell, animationTime / 2f)));
+        var betweenColumns = new WaitSeconds(columnDelay);
+        foreach (var column in columns)
         {
-            foreach (var (card, cell) in column)
+            foreach (var flight in column)
             {
-                Place(card, cell.Position, Vector3.Zero);
+                var card = flight.Card;
+                Place(card, flight.Cell.Position, Vector3.Zero);
                 var tilt = Rng.Range(-8f, 8f);
                 _currentAnimationSequence = Tweens.Sequence()
-                    .Append(card.Transform.TweenLocalScale(new Vector3(cell.Scale, 1f), animationTime).WithEase(Ease.OutBack))
-                    .Join(card.Transform.TweenLocalRotation(new Vector3(0f, 0f, tilt), animationTime / 2f).WithEase(Ease.OutBack).OnComplete(() =>
-                    {
-                        PlayDealSound();
-                        card.Transform.TweenLocalRotation(Vector3.Zero, animationTime / 2f).WithEase(Ease.InOutQuad).OnComplete(() => Land(card));
-                    }));
+                    .Append(card.Transform.TweenLocalScale(new Vector3(flight.Cell.Scale, 1f), animationTime).WithEase(Ease.OutBack))
+                    .Join(card.Transform.TweenLocalRotation(new Vector3(0f, 0f, tilt), animationTime / 2f).WithEase(Ease.OutBack).OnComplete(flight.Untilt));
             }
 
-            yield return new WaitSeconds(columnDelay);
+            yield return betweenColumns;
         }
 
         yield return new WaitSeconds(animationTime);
@@ -141,13 +143,10 @@ public sealed partial class DuskfangGameMode
             var angle = 30f * i * MathF.PI / 180f;
             var onCircle = radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             var delay = 0.05f * i;
+            var flight = new CardFlight(card, cell, flightTime / 2f);
             _currentAnimationSequence = Tweens.Sequence()
                 .Append(card.Transform.TweenLocalScale(start * 1.5f, flightTime / 2f).WithEase(Ease.OutQuad).WithDelay(delay))
-                .Join(Rect(card).TweenAnchoredPosition(onCircle, flightTime / 2f).WithEase(Ease.OutQuad).WithDelay(delay).OnComplete(() =>
-                {
-                    Rect(card).TweenAnchoredPosition(cell.Position, flightTime / 2f).WithEase(Ease.OutQuad);
-                    card.Transform.TweenLocalScale(card.Transform.LocalScale * 2f, flightTime / 2f).WithEase(Ease.OutBack).OnComplete(() => Land(card));
-                }));
+                .Join(Rect(card).TweenAnchoredPosition(onCircle, flightTime / 2f).WithEase(Ease.OutQuad).WithDelay(delay).OnComplete(flight.FlyToCell));
         }
 
         yield return new WaitSeconds((0.05f * _cards.Count) + flightTime);
@@ -179,6 +178,33 @@ public sealed partial class DuskfangGameMode
         return columns;
     }
 
+    // The open cards reveal themselves mid-deal; their clue's sweep is made now, with everything else.
+    private void PrepareOpenCards()
+    {
+        foreach (var card in _cards)
+        {
+            if (card.LevelElement is { open: true })
+            {
+                card.PrepareClueSweep();
+            }
+        }
+    }
+
+    // Laid out and bound now rather than when each face first shows, so turning the cards up mid-deal makes no
+    // garbage.
+    private static void PrepareFaces(Card card)
+    {
+        foreach (var label in card.SceneObject.GetComponentsInChildren<Label>(true))
+        {
+            label.ForceLayout();
+        }
+
+        foreach (var animator in card.SceneObject.GetComponentsInChildren<Animator>(true))
+        {
+            animator.PrepareBindings();
+        }
+    }
+
     private static void Place(Card card, Vector2 position, Vector3 scale)
     {
         card.SceneObject.SetActive(true);
@@ -194,6 +220,50 @@ public sealed partial class DuskfangGameMode
     }
 
     private static void PlayDealSound() => AudioManager.Instance!.PlaySfxCardDeal();
+
+    /// <summary>
+    /// The second leg of one card's way onto the board, with its callbacks made when the deal begins, so the frames
+    /// of the deal make no garbage as the cards arrive.
+    /// </summary>
+    private sealed class CardFlight
+    {
+        private readonly float _legSeconds;
+        private readonly Action _land;
+
+        public CardFlight(Card card, CardLayoutInfo cell, float legSeconds)
+        {
+            Card = card;
+            Cell = cell;
+            _legSeconds = legSeconds;
+            _land = Landed;
+            Untilt = Untilted;
+            FlyToCell = FlownToCell;
+        }
+
+        public Card Card { get; }
+
+        public CardLayoutInfo Cell { get; }
+
+        /// <summary>The pop-up's tilt done: the deal sound, and the card turns upright before it lands.</summary>
+        public Action Untilt { get; }
+
+        /// <summary>The spiral's circle reached: on to the cell, growing, and landing there.</summary>
+        public Action FlyToCell { get; }
+
+        private void Untilted()
+        {
+            PlayDealSound();
+            Card.Transform.TweenLocalRotation(Vector3.Zero, _legSeconds).WithEase(Ease.InOutQuad).OnComplete(_land);
+        }
+
+        private void FlownToCell()
+        {
+            Rect(Card).TweenAnchoredPosition(Cell.Position, _legSeconds).WithEase(Ease.OutQuad);
+            Card.Transform.TweenLocalScale(Card.Transform.LocalScale * 2f, _legSeconds).WithEase(Ease.OutBack).OnComplete(_land);
+        }
+
+        private void Landed() => Land(Card);
+    }
 
     private static RectTransform Rect(Card card) => (RectTransform)card.Transform;
 }

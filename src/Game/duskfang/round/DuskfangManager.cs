@@ -19,7 +19,10 @@ public sealed partial class DuskfangManager : SingletonMono<DuskfangManager>
     private DuskfangMenuInGameDetectiveUI? _menuInGameDetective;
     private List<CharacterAvatar> _characterAvatars = [];
     private bool _useTimer;
+    private static readonly string[] CountdownTexts = [.. Enumerable.Range(0, (int)DuskfangGameMode.RoundSeconds + 1).Select(seconds => ParseTime(seconds))];
+
     private float _timer;
+    private int? _shownSeconds;
     private bool _gameover;
 
     /// <summary>The investigate mode.</summary>
@@ -58,6 +61,7 @@ public sealed partial class DuskfangManager : SingletonMono<DuskfangManager>
 
         _timer = seconds;
         _useTimer = true;
+        _shownSeconds = null;
     }
 
     /// <summary>One heart back, shown, while fewer than three are left.</summary>
@@ -103,12 +107,24 @@ public sealed partial class DuskfangManager : SingletonMono<DuskfangManager>
             : string.Create(CultureInfo.InvariantCulture, $"{n / 60}:{n % 60}");
     }
 
+    // The text changes once a second, and a round's texts are made once for all rounds, so a round at rest
+    // makes no garbage.
+    private void ShowTimer()
+    {
+        var whole = (int)_timer;
+        if (whole != _shownSeconds)
+        {
+            _shownSeconds = whole;
+            _menuInGameDetective!.TextTimer!.Text = whole >= 0 && whole < CountdownTexts.Length ? CountdownTexts[whole] : ParseTime(_timer);
+        }
+    }
+
     protected override void Update()
     {
         if (_useTimer)
         {
             _timer -= Engine.Time.DeltaTime;
-            _menuInGameDetective!.TextTimer!.Text = ParseTime(_timer);
+            ShowTimer();
             if (_timer < 0f)
             {
                 _useTimer = false;

@@ -51,6 +51,9 @@ public sealed partial class DuskfangSaveDataManager : SingletonMono<DuskfangSave
     /// <summary>A table of the card game: "LevelDuskfang/{name}.txt" in the data folder first, else the resource.</summary>
     public string LoadConfigData(string tableName) => TableText.Read(TableFolder + tableName);
 
+    /// <summary>The bytes of the file <see cref="LoadConfigData"/> would read.</summary>
+    public PooledFileBytes LoadConfigBytes(string tableName) => TableText.ReadBytes($"LevelDuskfang/{tableName}");
+
     public void LoadMainStoryData()
     {
         if (MainLevels.Count > 0)

@@ -1,126 +1,23 @@
 using System.Numerics;
-using System.Text.Json;
 using Engine;
 using Game.Framework;
 
 namespace Game.Duskfang;
 
 /// <summary>
-/// Teaches the first levels with a chain of steps from the table "Tutorial": a mask that highlights a card or
+/// Teaches the card game's first levels with the steps of its "Tutorial" table: a mask that highlights a card or
 /// the claim switch with a text, or the in-game screen's guide text. Every card tap and claim change closes the
-/// step on show, and a following step marked automatic opens at once; the first one that is not ends the chain.
-/// A table that cannot be read leaves the levels without a tutorial; a step that names a card the board does
-/// not have shows nothing.
+/// step on show. A step that names a card the board does not have shows nothing.
 /// </summary>
-public sealed class TutorialManager : SingletonMono<TutorialManager>
+public sealed class TutorialManager : TutorialRunner<TutorialManager, TutorialData>
 {
-    public const string TableName = "Tutorial";
-    public const string MaskTemplatePath = "Tutorial/MaskTutorial";
-
     /// <summary>How far the highlight over the claim switch reaches past the switch's edges: clear of the bar's other buttons.</summary>
     public const float ClaimMaskMargin = 20f;
 
-    private SceneObject? _maskButton;
-    private int _indexStep;
-
-    private List<TutorialData>? _questStoryDatas;
-
-    /// <summary>The step on show, from 1; 0 between chains.</summary>
-    public int IndexStep => _indexStep;
-
-    /// <summary>The mask of the step on show, while it exists.</summary>
-    public SceneObject? MaskButton => _maskButton.Exists() ? _maskButton : null;
-
-    /// <summary>The steps, read once; none until a read has succeeded.</summary>
-    public IReadOnlyList<TutorialData>? Steps => _questStoryDatas;
-
-    /// <summary>Reads the steps at the first level start that can; after that, nothing.</summary>
-    public void Init()
-    {
-        if (_questStoryDatas is not null)
-        {
-            return;
-        }
-
-        try
-        {
-            _questStoryDatas = LoadTutorialData();
-        }
-        catch (Exception e) when (e is JsonException or IOException or InvalidDataException)
-        {
-            Log.Error($"[TutorialManager] The table '{DuskfangSaveDataManager.TableFolder}{TableName}' could not be read, so this level has no tutorial: {e.Message}");
-        }
-    }
-
-    public List<TutorialData> LoadTutorialData()
+    public override List<TutorialData> LoadTutorialData()
     {
         var text = DuskfangSaveDataManager.Instance!.LoadConfigData(TableName);
         return new TutorialContainer { tutorialDatas = PlainJson.FromJsonArray<TutorialData>(text, "tutorialDatas") }.tutorialDatas;
-    }
-
-    /// <summary>Shows step n (from 1) of the table.</summary>
-    public void TriggerTutorial(int step)
-    {
-        if (_questStoryDatas is null)
-        {
-            return;
-        }
-
-        _indexStep = step;
-        if (Row(step) is not { } row)
-        {
-            Log.Error($"[TutorialManager] There is no tutorial step {step}; the table has {_questStoryDatas.Count}.");
-            return;
-        }
-
-        switch (row.type)
-        {
-            case TutorialData.MaskType:
-                CreateMaskTutorial(row.content, row.card);
-                break;
-            case TutorialData.GuideType:
-                var menu = Menu;
-                menu.TutorialContainer!.SetActive(true);
-                menu.TutorialText!.Text = row.content;
-                break;
-        }
-    }
-
-    /// <summary>Closes the step on show and opens the next one when it is automatic; nothing while no step is on show.</summary>
-    public void NextTutorial()
-    {
-        var step = _indexStep;
-        if (step <= 0 || Row(step) is not { } row)
-        {
-            return;
-        }
-
-        switch (row.type)
-        {
-            case TutorialData.MaskType:
-                if (_maskButton.Exists())
-                {
-                    Scene.Destroy(_maskButton);
-                }
-
-                HoldBoard(Menu, false);
-                break;
-            case TutorialData.GuideType:
-                Menu.TutorialContainer!.SetActive(false);
-                break;
-            default:
-                return;
-        }
-
-        _indexStep = step + 1;
-        if (Row(step + 1) is { autoTrigger: true })
-        {
-            TriggerTutorial(step + 1);
-        }
-        else
-        {
-            _indexStep = 0;
-        }
     }
 
     /// <summary>Lays the highlight over a card of the deal, or over the claim switch for a card of 0 or less.</summary>
@@ -130,21 +27,18 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
         var cards = DuskfangGameMode.Instance!.Cards;
         if (card >= cards.Count)
         {
-            Log.Error($"[TutorialManager] Tutorial step {_indexStep} points at card {card}, but the board has {cards.Count}; it shows nothing.");
+            Log.Error($"[TutorialManager] Tutorial step {StepOnShow} points at card {card}, but the board has {cards.Count}; it shows nothing.");
             return;
         }
 
         // Over the whole screen, not on the board: the board is clipped to its area and the switch lies outside it.
-        var template = Resources.Load<SceneObject>(MaskTemplatePath);
-        _maskButton = Scene.Instantiate(template, menu.Transform);
+        var mask = NewMask(menu.Transform, content);
         HoldBoard(menu, true);
-        var mask = _maskButton.GetComponent<MaskTutorial>()!;
-        mask.SetTutorial(content);
         if (card <= 0)
         {
             var claim = (RectTransform)menu.ToggleCondition!.Transform;
             mask.SetSize(claim.Rect.Width + (2f * ClaimMaskMargin), claim.Rect.Height + (2f * ClaimMaskMargin));
-            _maskButton.Transform.Position = claim.Position;
+            _maskButton!.Transform.Position = claim.Position;
             mask.KeepTextInside((RectTransform)menu.Transform);
             return;
         }
@@ -155,12 +49,20 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
         var rect = ((RectTransform)target.Transform).Rect;
         var zoom = menu.Content!.LocalScale;
         mask.SetSize(rect.Width * target.CardScale.X * zoom.X, rect.Height * target.CardScale.Y * zoom.Y);
-        _maskButton.Transform.Position = target.Transform.Position;
+        _maskButton!.Transform.Position = target.Transform.Position;
         mask.KeepTextInside((RectTransform)menu.Transform);
     }
 
-    // While a highlight is up the board holds still: the highlight lives on the board, so a pinch or a drag would
-    // carry it away from what it shows and leave the player nothing to tap.
+    private protected override string TableFolder => DuskfangSaveDataManager.TableFolder;
+
+    private protected override (SceneObject? Container, Label? Text) Guide => (Menu.TutorialContainer, Menu.TutorialText);
+
+    private protected override void ShowMask(TutorialData row) => CreateMaskTutorial(row.content, row.card);
+
+    private protected override void MaskClosed() => HoldBoard(Menu, false);
+
+    // While a highlight is up the board holds still: the highlight is laid where a card stood, so a pinch or a drag
+    // would carry the card away from it and leave the player nothing to tap.
     private static void HoldBoard(DuskfangMenuInGameDetectiveUI menu, bool hold)
     {
         if (menu.contentDragZoom.Exists())
@@ -170,7 +72,4 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
     }
 
     private static DuskfangMenuInGameDetectiveUI Menu => DuskfangGameMode.Instance!.MenuInGameDetectiveUI!;
-
-    private TutorialData? Row(int step) =>
-        _questStoryDatas is { } rows && step >= 1 && step <= rows.Count ? rows[step - 1] : null;
 }

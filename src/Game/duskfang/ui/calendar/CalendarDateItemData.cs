@@ -1,7 +1,7 @@
 namespace Game.Duskfang;
 
 /// <summary>What one day cell of the calendar shows.</summary>
-public sealed class CalendarDateItemData
+public class CalendarDateItemData
 {
     public DateTime Date;
 

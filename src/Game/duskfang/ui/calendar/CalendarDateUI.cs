@@ -4,7 +4,7 @@ using Engine;
 namespace Game.Duskfang;
 
 /// <summary>One day cell of the calendar: its number on a background that greys out future days, a ring while selected, a star once completed.</summary>
-public sealed partial class CalendarDateUI : Behaviour
+public partial class CalendarDateUI : Behaviour
 {
     [Serialized]
     internal Image? _selectedImage;

@@ -7,11 +7,12 @@ namespace Game.Duskfang;
 internal static class CalendarDateUITemplate
 {
     /// <summary>Builds the cell, hidden, under a parent of the calendar screen; the calendar makes its cells from it.</summary>
-    public static CalendarDateUI Build(UINode parent)
+    public static TCell Build<TCell>(UINode parent)
+        where TCell : CalendarDateUI, new()
     {
         var node = parent.Child("CalendarDateTemplate").AnchorAt(0.5f, 1f).Size(MenuArt.CellSize, MenuArt.CellSize)
             .Image(Color.White, MenuArt.Load(MenuArt.DayCell));
-        var cell = node.Add<CalendarDateUI>();
+        var cell = node.Add<TCell>();
         cell._bgSprite = MenuArt.Load(MenuArt.DayCell);
         cell._bgGreySprite = MenuArt.Load(MenuArt.DayCellGrey);
         cell._bgImage = node.Object.GetComponent<Image>();

@@ -4,7 +4,7 @@ using Game.App;
 namespace Game.Duskfang;
 
 /// <summary>Loads the calendar table and opens the calendar screen, whose Play hands the selected date's level to the caller.</summary>
-public sealed class DailyChallengeManager : Behaviour
+public class DailyChallengeManager : Behaviour
 {
     public const string TableName = "LevelDetective/QuestCalendar";
 
@@ -18,7 +18,7 @@ public sealed class DailyChallengeManager : Behaviour
     public void ShowUI(Action<int, bool>? action)
     {
         var rows = LoadQuestCalendarData();
-        var screen = AppManager.Instance!.Show<DailyChallengeUI>();
+        var screen = OpenCalendar();
         _dailyChallengeUI = screen;
         screen.ActionPlayDate = () => PlaySelectedDate(rows, screen, action);
         screen.DailyStartDate = rows.Count > 0
@@ -26,8 +26,13 @@ public sealed class DailyChallengeManager : Behaviour
             : throw new InvalidDataException($"The table '{TableName}' has no rows, so the calendar has no start date.");
     }
 
-    public List<QuestCalendarData> LoadQuestCalendarData() =>
-        TableText.Parse(TableName, text => QuestCalendarContainer.Parse(text).questCalendarDatas);
+    /// <summary>Opens this mode's calendar screen.</summary>
+    protected virtual DailyChallengeUI OpenCalendar() => AppManager.Instance!.Show<DailyChallengeUI>();
+
+    public List<QuestCalendarData> LoadQuestCalendarData() => TableText.Parse(TableName, ParseRows);
+
+    /// <summary>The table's rows as this mode's records.</summary>
+    protected virtual List<QuestCalendarData> ParseRows(string text) => QuestCalendarContainer.Parse(text).questCalendarDatas;
 
     private static void PlaySelectedDate(List<QuestCalendarData> rows, DailyChallengeUI screen, Action<int, bool>? action)
     {

@@ -11,7 +11,7 @@ namespace Game.Duskfang;
 /// month arrows, the selected day on the Play button and in the status line, and the badge bar. Months run from
 /// the first one whose 1st is not before the table's start date up to today's month.
 /// </summary>
-public sealed partial class DailyChallengeUI : UIController, IScreen
+public partial class DailyChallengeUI : UIController, IScreen
 {
     public static string Path => "Duskfang/DailyChallengeUI";
 

@@ -22,12 +22,16 @@ public static class DailyChallengeUITemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        ScreenTemplates.Register<DailyChallengeUI>(runtime, Build);
+        ScreenTemplates.Register<DailyChallengeUI>(runtime, Build<DailyChallengeUI, CalendarDateUI, ProgressBarUI>);
     }
 
-    private static SceneObject Build()
+    /// <summary>Builds the calendar for either mode's classes of screen, day cell and badge bar.</summary>
+    internal static SceneObject Build<TScreen, TCell, TBar>()
+        where TScreen : DailyChallengeUI, new()
+        where TCell : CalendarDateUI, new()
+        where TBar : ProgressBarUI, new()
     {
-        var root = UINode.Screen<DailyChallengeUI>("DailyChallengeUI", out var screen);
+        var root = UINode.Screen<TScreen>("DailyChallengeUI", out var screen);
         MenuNodes.Backdrop(root);
 
         var body = MenuNodes.PageBody(root, ButtonTop + ButtonHeight, MenuNodes.LiftedTabBarClearance);
@@ -37,10 +41,10 @@ public static class DailyChallengeUITemplate
         screen._bannerMonthText = TextAt(panel, "BannerMonthText", 0f, -10f, 560f, 96f, Theme.TypeSize.Heading, Theme.Colors.Text);
         screen._calendarDateTextsContent = WeekdayNames(panel);
         screen._calendarDatesContent = panel.Child("CalendarDates").AnchorAt(0.5f, 1f).Size(GridWidth, 666f).Rect;
-        screen._calendarDateTemplate = CalendarDateUITemplate.Build(panel);
+        screen._calendarDateTemplate = CalendarDateUITemplate.Build<TCell>(panel);
 
         MenuNodes.Icon(body, "WinStar", MenuArt.Star, Color.White, 64f).AnchorAt(0.5f, 1f).At(-400f, -934f);
-        screen._progressBarUI = BadgeBar(body);
+        screen._progressBarUI = BadgeBar<TBar>(body);
         screen._progressBarUI._winCountText = TextAt(body, "WinCountText", -250f, -930f, 200f, 72f, Theme.TypeSize.Large, Theme.Colors.Day, TextAlignment.Left);
         screen._statusDateText = TextAt(body, "StatusDateText", 230f, -930f, 400f, 72f, Theme.TypeSize.Large, Theme.Colors.Text, TextAlignment.Right);
 
@@ -80,11 +84,12 @@ public static class DailyChallengeUITemplate
     /// The badge bar, turned half a circle: badge places count from the bar's right end, and turned over the bar
     /// fills from the left as a player reads it. Each badge is turned back upright.
     /// </summary>
-    private static ProgressBarUI BadgeBar(UINode body)
+    private static TBar BadgeBar<TBar>(UINode body)
+        where TBar : ProgressBarUI, new()
     {
         var bar = body.Child("BadgeBar").AnchorAt(0.5f, 1f).Pivot(0.5f, 0.5f).Size(900f, 100f).At(0f, -1060f);
         bar.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
-        var progress = bar.Add<ProgressBarUI>();
+        var progress = bar.Add<TBar>();
         progress.BADGE_UNLOCK_REQUIRE = [5, 10, 20, 30];
         progress._spriteBadge = MenuArt.Load(MenuArt.Badge);
         progress._spriteBadgeLocked = MenuArt.Load(MenuArt.BadgeLocked);

@@ -4,7 +4,7 @@ using Game.Framework;
 namespace Game.Duskfang;
 
 /// <summary>The popup that congratulates the player on a finished daily challenge; its collect button runs the opener's action.</summary>
-public sealed class DailyLevelCompleteUI : UIController, IScreen
+public class DailyLevelCompleteUI : UIController, IScreen
 {
     public static string Path => "Detective/DailyLevelCompletedUI";
 

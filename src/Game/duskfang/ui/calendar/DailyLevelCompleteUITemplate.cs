@@ -3,7 +3,10 @@ using Game.Framework;
 
 namespace Game.Duskfang;
 
-/// <summary>"Detective/DailyLevelCompletedUI": a popup with a big star, the congratulation and the Collect button.</summary>
+/// <summary>
+/// "Detective/DailyLevelCompletedUI": a popup with a big star, the congratulation and the Collect button. Both
+/// calendars open it, so its screen is the detective twin, which is the card game's popup as well.
+/// </summary>
 public static class DailyLevelCompleteUITemplate
 {
     public static void Register(Runtime runtime)
@@ -14,7 +17,7 @@ public static class DailyLevelCompleteUITemplate
 
     private static SceneObject Build()
     {
-        var root = UINode.Screen<DailyLevelCompleteUI>("DailyLevelCompletedUI", out var screen);
+        var root = UINode.Screen<Loomwright.DailyLevelCompleteUI>("DailyLevelCompletedUI", out var screen);
         root.Child("Backdrop").Stretch().Image(Theme.Colors.Scrim);
         var panel = root.Child("BG").AnchorAt(0.5f, 0.5f).Size(860f, 820f).Panel(Theme.Panels.Popup);
         panel.Add<PopUpOnEnable>();

@@ -10,7 +10,7 @@ namespace Game.Duskfang;
 /// The calendar's badge bar: a fill as long as the win count allows, and a badge at each win count that unlocks
 /// one, lit once the count has passed it. Badge positions are counted from the bar's right end.
 /// </summary>
-public sealed class ProgressBarUI : Behaviour
+public class ProgressBarUI : Behaviour
 {
     [Serialized]
     internal Sprite? _spriteBadge;

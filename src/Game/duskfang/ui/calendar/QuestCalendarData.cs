@@ -2,7 +2,7 @@ namespace Game.Duskfang;
 
 /// <summary>One row of "QuestCalendar": the level played on a date ("yyyy/MM/dd").</summary>
 [Serializable]
-public sealed class QuestCalendarData
+public class QuestCalendarData
 {
     public string date = "";
 

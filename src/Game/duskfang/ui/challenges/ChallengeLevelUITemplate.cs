@@ -5,7 +5,8 @@ namespace Game.Duskfang;
 
 /// <summary>
 /// "Duskfang/ChallengeLevelUI": the challenges as a scrolling column of wide cards, one per challenge group, each
-/// with a moon badge, the group's name and a play arrow; the whole card is the button.
+/// with a moon badge, the group's name and a play arrow; the whole card is the button. The detective main menu
+/// opens it as its story list, so its screen and cards are the detective twins, which are the card game's as well.
 /// </summary>
 public static class ChallengeLevelUITemplate
 {
@@ -20,7 +21,7 @@ public static class ChallengeLevelUITemplate
 
     private static SceneObject Build()
     {
-        var root = UINode.Screen<StoryLevelUI>("ChallengeLevelUI", out var screen);
+        var root = UINode.Screen<Loomwright.StoryLevelUI>("ChallengeLevelUI", out var screen);
         MenuNodes.Backdrop(root);
         root.Child("Title").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 110f).At(0f, -Theme.Metrics.TopBarHeight - 40f)
             .Label("Challenges", Theme.TypeSize.Title, Theme.Colors.Text);
@@ -44,7 +45,7 @@ public static class ChallengeLevelUITemplate
     private static SceneObject Item(UINode root)
     {
         var card = root.Child("ItemTemplate").AnchorAt(0.5f, 1f).Size(ItemWidth, ItemHeight).Panel(Theme.Panels.Raised);
-        var item = card.Add<StoryLevelItem>();
+        var item = card.Add<Loomwright.StoryLevelItem>();
         item.ButtonPlay = card.Add<Button>();
         item.ButtonPlay.TargetGraphic = card.Object.GetComponent<Image>();
 

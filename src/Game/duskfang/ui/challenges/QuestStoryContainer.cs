@@ -12,12 +12,13 @@ public sealed class QuestStoryContainer
         new() { questStoryDatas = PlainJson.FromJsonArray<QuestStoryData>(text, "questStoryDatas") };
 
     /// <summary>The level numbers of the group a named row opens: its own, then those of the unnamed rows right after it.</summary>
-    public List<int> GroupLevels(int namedRow)
+    public static List<int> GroupLevels(IReadOnlyList<QuestStoryData> rows, int namedRow)
     {
-        List<int> levels = [questStoryDatas[namedRow].level];
-        for (var i = namedRow + 1; i < questStoryDatas.Count && string.IsNullOrEmpty(questStoryDatas[i].name); i++)
+        ArgumentNullException.ThrowIfNull(rows);
+        List<int> levels = [rows[namedRow].level];
+        for (var i = namedRow + 1; i < rows.Count && string.IsNullOrEmpty(rows[i].name); i++)
         {
-            levels.Add(questStoryDatas[i].level);
+            levels.Add(rows[i].level);
         }
 
         return levels;

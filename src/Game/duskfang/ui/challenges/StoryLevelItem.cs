@@ -3,7 +3,7 @@ using Engine;
 namespace Game.Duskfang;
 
 /// <summary>One challenge button: the group's name and the button that plays it.</summary>
-public sealed class StoryLevelItem : Behaviour
+public class StoryLevelItem : Behaviour
 {
     public Image? Icon;
 

@@ -4,7 +4,7 @@ using Game.App;
 namespace Game.Duskfang;
 
 /// <summary>Builds the challenge list from a "QuestStory" table: a tap on a group's button hands its level numbers, in table order, to the caller.</summary>
-public sealed partial class StoryLevelManager : Behaviour
+public partial class StoryLevelManager : Behaviour
 {
     public const string TableFolder = "LevelDetective/";
 
@@ -19,10 +19,9 @@ public sealed partial class StoryLevelManager : Behaviour
 
     public void ShowUI(string path, string tableName, Action<List<int>>? action)
     {
-        var table = new QuestStoryContainer { questStoryDatas = LoadQuestStoryData(tableName) };
+        var rows = LoadQuestStoryData(tableName);
         var screen = AppManager.Instance!.ShowSafeTopUI<StoryLevelUI>(path);
         _storyLevelUI = screen;
-        var rows = table.questStoryDatas;
         for (var i = 0; i < rows.Count; i++)
         {
             if (string.IsNullOrEmpty(rows[i].name))
@@ -33,11 +32,13 @@ public sealed partial class StoryLevelManager : Behaviour
             var item = Scene.Instantiate(screen.ItemTemplate, screen.Content).GetComponent<StoryLevelItem>()!;
             item.SceneObject.SetActive(true);
             item.TextName!.Text = rows[i].name;
-            var levels = table.GroupLevels(i);
+            var levels = QuestStoryContainer.GroupLevels(rows, i);
             item.ButtonPlay!.OnClick.AddListener(() => action?.Invoke(levels));
         }
     }
 
-    public List<QuestStoryData> LoadQuestStoryData(string tableName) =>
-        TableText.Parse(TableFolder + tableName, text => QuestStoryContainer.Parse(text).questStoryDatas);
+    public List<QuestStoryData> LoadQuestStoryData(string tableName) => TableText.Parse(TableFolder + tableName, ParseRows);
+
+    /// <summary>The table's rows as this mode's records.</summary>
+    protected virtual List<QuestStoryData> ParseRows(string text) => QuestStoryContainer.Parse(text).questStoryDatas;
 }

@@ -4,7 +4,7 @@ using Game.Framework;
 namespace Game.Duskfang;
 
 /// <summary>The challenge list: one button per challenge group, made under <see cref="Content"/> from <see cref="ItemTemplate"/>.</summary>
-public sealed class StoryLevelUI : UIController, IScreen
+public class StoryLevelUI : UIController, IScreen
 {
     public static string Path => "Duskfang/ChallengeLevelUI";
 

@@ -3,7 +3,7 @@ using Game.Framework;
 namespace Game.Duskfang;
 
 /// <summary>The bottom bar screen; its object carries the tab bar <see cref="FloatingButtonController"/>.</summary>
-public sealed class DownContainerUI : UIController, IScreen
+public class DownContainerUI : UIController, IScreen
 {
     public static string Path => "Duskfang/DownContainerUI";
 }

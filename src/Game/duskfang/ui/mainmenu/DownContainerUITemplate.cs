@@ -78,7 +78,7 @@ public static class DownContainerUITemplate
     }
 
     /// <summary>The icon rests until its tab is first selected; then it pops up with a little overshoot, and settles back when another tab is chosen.</summary>
-    private static AnimatorController IconController()
+    internal static AnimatorController IconController()
     {
         var lift = new AnimationClip("TabIconLift", 0.3f)
             .AnimateLocalScale("", (0f, Vector3.One), (0.15f, new Vector3(1.28f)), (0.3f, new Vector3(1.15f)))

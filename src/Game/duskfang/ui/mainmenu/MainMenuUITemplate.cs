@@ -6,7 +6,8 @@ namespace Game.Duskfang;
 /// <summary>
 /// "Duskfang/MainMenuUI": the night sky over the village, the title, the moon rising behind the rooftops, and on
 /// the village green the day reached, the Play button and the messages and settings buttons either side of it.
-/// Laid out from the page's top; the bottom 360 units stay clear for the tab bar lifted over the banner.
+/// Laid out from the page's top; the bottom 360 units stay clear for the tab bar lifted over the banner. The
+/// detective main menu opens the same page, so the root carries its screen too and each button tells both.
 /// </summary>
 public static class MainMenuUITemplate
 {
@@ -19,6 +20,7 @@ public static class MainMenuUITemplate
     private static SceneObject Build()
     {
         var root = UINode.Screen<MainMenuUI>("MainMenuUI", out var screen);
+        var detective = root.Add<Detective.MainMenuUI>();
         MenuNodes.Backdrop(root);
 
         MenuNodes.Decor(root.Child("Moon").AnchorAt(0.5f, 1f).Size(560f, 560f).At(60f, -150f).Image(Color.White, MenuArt.Load(MenuArt.Moon)));
@@ -36,11 +38,16 @@ public static class MainMenuUITemplate
         MenuNodes.Decor(day);
         screen.txtLevel = day.Child("TextLevel").Stretch().Label("Day 1", Theme.TypeSize.Heading, Theme.Colors.Day).Object.GetComponent<Label>();
 
-        MenuNodes.PillButton(root, "ButtonPlay", Theme.Buttons.Primary, "Play", Theme.TypeSize.Heading, screen.ClickButtonPlay)
+        var play = MenuNodes.PillButton(root, "ButtonPlay", Theme.Buttons.Primary, "Play", Theme.TypeSize.Heading, screen.ClickButtonPlay)
             .AnchorAt(0.5f, 0f).Size(560f, 180f).At(0f, 410f);
-        MenuNodes.RoundButton(root, "ButtonMessages", MenuArt.Mail, 136f, screen.OpenMessages).AnchorAt(0.5f, 0f).At(-410f, 432f);
-        MenuNodes.RoundButton(root, "ButtonSetting", MenuArt.Gear, 136f, screen.OpenSetting).AnchorAt(0.5f, 0f).At(410f, 432f);
+        AlsoOnPress(play, detective.ClickButtonPlay);
+        var messages = MenuNodes.RoundButton(root, "ButtonMessages", MenuArt.Mail, 136f, screen.OpenMessages).AnchorAt(0.5f, 0f).At(-410f, 432f);
+        AlsoOnPress(messages, detective.OpenMessages);
+        var setting = MenuNodes.RoundButton(root, "ButtonSetting", MenuArt.Gear, 136f, screen.OpenSetting).AnchorAt(0.5f, 0f).At(410f, 432f);
+        AlsoOnPress(setting, detective.OpenSetting);
         UIAnimUtils.AssignAnimForChildButtons(root.Transform);
         return root;
     }
+
+    private static void AlsoOnPress(UINode button, Action action) => button.Object.GetComponent<Button>()!.OnClick.AddListener(action);
 }

@@ -90,7 +90,7 @@ public static class MenuArt
         Picture(runtime, Badge, BadgeSize, MenuPictures.Badge(BadgeSize, locked: false));
         Picture(runtime, BadgeLocked, BadgeSize, MenuPictures.Badge(BadgeSize, locked: true));
 
-        runtime.Resources.RegisterAsset(Sky, static () => new Sprite(Sky, 16, 512, MenuScenery.Sky(512)));
+        runtime.Resources.RegisterAsset(Sky, static () => new Sprite(Sky, 16, 512, MenuScenery.Sky(512)) { Smooth = true });
         runtime.Resources.RegisterAsset(Stars, static () => new Sprite(Stars, 1080, 900, MenuScenery.Stars(1080, 900)));
         runtime.Resources.RegisterAsset(Village, static () => new Sprite(Village, 1080, 520, MenuScenery.Village()));
         Picture(runtime, Moon, 420, MenuScenery.Moon(420));

@@ -5,7 +5,7 @@ using Game.Framework;
 namespace Game.Duskfang;
 
 /// <summary>The paged view of the main menu: its content's children are the pages, shop, main page and calendar.</summary>
-public sealed class PageScrollViewUI : UIController, IScreen
+public class PageScrollViewUI : UIController, IScreen
 {
     public static string Path => "Duskfang/PagedScrollViewUI";
 

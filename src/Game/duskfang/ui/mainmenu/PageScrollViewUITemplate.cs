@@ -12,12 +12,14 @@ public static class PageScrollViewUITemplate
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        ScreenTemplates.Register<PageScrollViewUI>(runtime, Build);
+        ScreenTemplates.Register<PageScrollViewUI>(runtime, Build<PageScrollViewUI>);
     }
 
-    private static SceneObject Build()
+    /// <summary>Builds the view for either mode's paged-view class.</summary>
+    internal static SceneObject Build<T>()
+        where T : PageScrollViewUI, new()
     {
-        var root = UINode.Screen<PageScrollViewUI>("PagedScrollViewUI", out var screen);
+        var root = UINode.Screen<T>("PagedScrollViewUI", out var screen);
         var view = root.Child("PagedScrollRect").Stretch().Offsets(0f, 0f, 0f, Theme.Metrics.TopBarHeight);
         var content = view.Child("Content");
         var paged = view.Add<PagedView>();

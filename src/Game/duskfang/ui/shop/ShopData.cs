@@ -2,7 +2,7 @@ namespace Game.Duskfang;
 
 /// <summary>One row of the "Shop" table: a reward and its amount.</summary>
 [Serializable]
-public sealed class ShopData
+public class ShopData
 {
     public int id;
 

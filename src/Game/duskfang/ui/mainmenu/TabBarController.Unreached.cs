@@ -3,9 +3,9 @@ using Engine;
 namespace Game.Duskfang;
 
 /// <summary>What nothing in the game calls yet: kept apart so that the main file reads as the live path.</summary>
-public partial class FloatingButtonController
+public abstract partial class TabBarController<TTab, TView>
 {
-    /// <summary>Button mode: each tab gets the screen at its position, then tab 1 is selected.</summary>
+    /// <summary>Button mode: each tab gets the screen at its position, then the first tab of button mode is selected.</summary>
     public void InitFloatingUI(List<SceneObject> listUI)
     {
         ArgumentNullException.ThrowIfNull(listUI);
@@ -16,6 +16,6 @@ public partial class FloatingButtonController
             _floatingButtons[i].UI = listUI[i];
         }
 
-        SelectButton(1);
+        SelectButton(FirstButtonTab);
     }
 }

@@ -1,0 +1,5 @@
+namespace Game.Loomwright;
+
+/// <summary>One row of the detective "QuestStory" table.</summary>
+[Serializable]
+public sealed class QuestStoryData : Duskfang.QuestStoryData;
