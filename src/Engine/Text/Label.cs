@@ -210,7 +210,7 @@ public class Label : Graphic
 
     private List<StyledChar> ParsedChars(float size)
     {
-        Engine.RichText.Parse(_text, size, _richText, _chars, _stacks);
+        Engine.RichText.Parse(_text, size, _richText, _chars, _stacks, SceneObject.Runtime.TextColours);
         return _chars;
     }
 

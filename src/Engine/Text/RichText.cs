@@ -14,23 +14,11 @@ public readonly record struct StyledChar(int Codepoint, Color? Color, float Size
 /// </summary>
 public static class RichText
 {
-    private static readonly Dictionary<string, Color> Named = new(StringComparer.OrdinalIgnoreCase)
-    {
-        ["black"] = Color.FromHex("#000000"),
-        ["white"] = Color.FromHex("#FFFFFF"),
-        ["red"] = Color.FromHex("#FF0000"),
-        ["green"] = Color.FromHex("#00FF00"),
-        ["blue"] = Color.FromHex("#0000FF"),
-        ["yellow"] = Color.FromHex("#FFFF00"),
-        ["orange"] = Color.FromHex("#FF8000"),
-        ["purple"] = Color.FromHex("#A020F0"),
-        ["grey"] = Color.FromHex("#808080"),
-        ["gray"] = Color.FromHex("#808080"),
-        ["lightblue"] = Color.FromHex("#ADD8E6"),
-    };
-
-    /// <summary>Fills <paramref name="output"/> with the characters of the text; line breaks come out as '\n'.</summary>
-    public static void Parse(string text, float baseSize, bool richText, List<StyledChar> output, RichTextStacks stacks)
+    /// <summary>
+    /// Fills <paramref name="output"/> with the characters of the text; line breaks come out as '\n'. Colour names
+    /// mean what <paramref name="colours"/> says, the plain web values without it.
+    /// </summary>
+    public static void Parse(string text, float baseSize, bool richText, List<StyledChar> output, RichTextStacks stacks, RichTextColours? colours = null)
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(output);
@@ -44,7 +32,7 @@ public static class RichText
             if (richText && span[i] == '<')
             {
                 var close = span[(i + 1)..].IndexOf('>');
-                if (close >= 0 && TryApplyTag(span.Slice(i + 1, close), baseSize, stacks, output))
+                if (close >= 0 && TryApplyTag(span.Slice(i + 1, close), baseSize, stacks, output, colours ?? RichTextColours.Plain))
                 {
                     i += close + 2;
                     continue;
@@ -85,7 +73,7 @@ public static class RichText
         return builder.ToString();
     }
 
-    private static bool TryApplyTag(ReadOnlySpan<char> tag, float baseSize, RichTextStacks stacks, List<StyledChar> output)
+    private static bool TryApplyTag(ReadOnlySpan<char> tag, float baseSize, RichTextStacks stacks, List<StyledChar> output, RichTextColours colours)
     {
         var closing = tag.Length > 0 && tag[0] == '/';
         var body = closing ? tag[1..] : tag;
@@ -111,7 +99,7 @@ public static class RichText
 
         switch (name)
         {
-            case "color" or "colour" when TryParseColor(value, out var color):
+            case "color" or "colour" when TryParseColor(value, colours, out var color):
                 stacks.Colors.Add(color);
                 return true;
             case "size" when TryParseSize(value, stacks.Size(baseSize), baseSize, out var size):
@@ -143,7 +131,7 @@ public static class RichText
     private static ReadOnlySpan<char> Unquote(ReadOnlySpan<char> v) =>
         v.Length >= 2 && (v[0] == '"' || v[0] == '\'') && v[^1] == v[0] ? v[1..^1] : v;
 
-    private static bool TryParseColor(ReadOnlySpan<char> value, out Color color)
+    private static bool TryParseColor(ReadOnlySpan<char> value, RichTextColours colours, out Color color)
     {
         if (value.Length > 0 && value[0] == '#')
         {
@@ -163,8 +151,7 @@ public static class RichText
             return false;
         }
 
-        var lookup = Named.GetAlternateLookup<ReadOnlySpan<char>>();
-        return lookup.TryGetValue(value, out color);
+        return colours.TryGet(value, out color);
     }
 
     private static bool TryParseSize(ReadOnlySpan<char> value, float current, float baseSize, out float size)

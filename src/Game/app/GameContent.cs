@@ -13,6 +13,7 @@ public static class GameContent
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ThemeArt.Register(runtime);
+        ThemeText.Register(runtime);
         MaskTutorialTemplate.Register(runtime);
         AudioManagerTemplate.Register(runtime);
         PlayfabManagerTemplate.Register(runtime);

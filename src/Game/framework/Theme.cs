@@ -51,6 +51,9 @@ public static class Theme
         /// <summary>The Night claim (werewolf): moon-blue.</summary>
         public static readonly Color Night = Color.FromHex("#8DB6FF");
 
+        /// <summary>Moon-blue deep enough to read as text on the cards' cream faces.</summary>
+        public static readonly Color NightInk = Color.FromHex("#3558A8");
+
         /// <summary>Text on dark backgrounds: warm cream.</summary>
         public static readonly Color Text = Color.FromHex("#FFF3DC");
 

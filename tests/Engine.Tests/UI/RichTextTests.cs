@@ -46,6 +46,20 @@ public sealed class RichTextTests : IDisposable
         Assert.Equal("ab", RichText.StripTags("<color=red>a</color><size=3>b"));
     }
 
+    [Fact]
+    public void A_runtime_gives_a_colour_name_its_own_value_and_leaves_the_rest_and_text_outside_it_plain()
+    {
+        var moon = Color.FromHex("#3558A8");
+        _host.Runtime.TextColours.Set("Blue", moon);
+        var label = NewLabel("<color=blue>a</color><color=red>b</color><color=#0000FF>c", 100f);
+
+        Assert.Equal(["#3558A8FF", "#FF0000FF", "#0000FFFF"], label.Glyphs.Select(g => g.Color!.Value.ToHex()));
+
+        var chars = new List<StyledChar>();
+        RichText.Parse("<color=blue>a", 10f, richText: true, chars, new RichTextStacks());
+        Assert.Equal("#0000FFFF", chars[0].Color!.Value.ToHex());
+    }
+
     // Size 20 in fixed metrics: every character, spaces too, is 10 wide.
     [Theory]
     [InlineData("", 100f, true, 0)]

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Duskfang;
+using Game.Framework;
 using Harness;
 using static Game.Tests.Duskfang.LevelRows;
 
@@ -218,14 +219,19 @@ public sealed class CardTests : RoundFixture
         Play(1, Row(1, 0, 0, good: true, open: true, clue: clue));
         var label = At("A1").TextClue!;
         var seen = new List<string> { label.Text };
+        var sweepColours = new HashSet<Color?>();
 
         Watch(4.5f, _ =>
         {
             if (label.Text != seen[^1])
             {
                 seen.Add(label.Text);
+                sweepColours.Add(label.Glyphs[0].Color);
             }
         });
+
+        // The tag says "blue"; the card shows the theme's moon-blue ink, and the plain clue its own colour.
+        Assert.Equal([Theme.Colors.NightInk, null], sweepColours);
 
         Assert.Equal(
         [
