@@ -110,6 +110,55 @@ public sealed class TutorialTests : DealingRound
         Assert.Equal(DuskfangManager.MaxHearts, Mode.MenuInGameDetectiveUI!.GetComponent<DuskfangManager>()!.HeartCount);
     }
 
+    // The top bar with its hearts, the progress row and the bottom bar stay in view, and so do the clues already
+    // open, on a plain screen and under a cut-out, at the reference size and the smallest.
+    [Theory]
+    [InlineData(1, 1080, 1920, 0, 0)]
+    [InlineData(1, 540, 960, 54, 38)]
+    [InlineData(2, 540, 960, 0, 0)]
+    [InlineData(2, 360, 640, 42, 26)]
+    public void Every_step_text_stays_between_the_bars_and_off_the_open_clues(int level, int width, int height, int top, int bottom)
+    {
+        Player.SetScreen(width, height);
+        if (top + bottom > 0)
+        {
+            Player.SimulateNotch(top, bottom);
+        }
+
+        PlayShipped(level);
+        var player = new ReasoningPlayer(Game.Host);
+        var steps = 0;
+        do
+        {
+            if (Mask is not { } mask)
+            {
+                continue;
+            }
+
+            steps++;
+            var panel = Corners((RectTransform)mask.TextPanel!);
+            var area = Corners((RectTransform)Screen.BoardArea!.Transform);
+            Assert.True(panel.Left >= area.Left - 0.01f && panel.Right <= area.Right + 0.01f && panel.Bottom >= area.Bottom - 0.01f && panel.Top <= area.Top + 0.01f,
+                $"step {_tutorial.IndexStep}: the text {panel} leaves the board's area {area}");
+            foreach (var open in Mode.Cards.Where(c => c.IsRevealed).Append(null))
+            {
+                var clear = open is null ? Corners(mask.Mask!) : Corners((RectTransform)open.Transform);
+                var apart = panel.Right <= clear.Left + 0.01f || panel.Left >= clear.Right - 0.01f || panel.Top <= clear.Bottom + 0.01f || panel.Bottom >= clear.Top - 0.01f;
+                Assert.True(apart, $"step {_tutorial.IndexStep}: the text covers {(open is null ? "the highlight" : open.TextPosition!.Text)}");
+            }
+        }
+        while (player.FollowTutorial());
+
+        Assert.True(steps >= 2, "the tutorial showed its highlights");
+    }
+
+    private static (float Left, float Bottom, float Right, float Top) Corners(RectTransform rect)
+    {
+        Span<Vector3> c = stackalloc Vector3[4];
+        rect.GetWorldCorners(c);
+        return (c[0].X, c[0].Y, c[2].X, c[1].Y);
+    }
+
     // The highlight frames the switch and stops short of the bar's buttons on either side.
     private void AssertFramesTheSwitch()
     {

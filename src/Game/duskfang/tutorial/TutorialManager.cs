@@ -39,7 +39,7 @@ public sealed class TutorialManager : TutorialRunner<TutorialManager, TutorialDa
             var claim = (RectTransform)menu.ToggleCondition!.Transform;
             mask.SetSize(claim.Rect.Width + (2f * ClaimMaskMargin), claim.Rect.Height + (2f * ClaimMaskMargin));
             _maskButton!.Transform.Position = claim.Position;
-            mask.KeepTextInside((RectTransform)menu.Transform);
+            KeepTextOnBoard(mask, menu, cards);
             return;
         }
 
@@ -50,7 +50,16 @@ public sealed class TutorialManager : TutorialRunner<TutorialManager, TutorialDa
         var zoom = menu.Content!.LocalScale;
         mask.SetSize(rect.Width * target.CardScale.X * zoom.X, rect.Height * target.CardScale.Y * zoom.Y);
         _maskButton!.Transform.Position = target.Transform.Position;
-        mask.KeepTextInside((RectTransform)menu.Transform);
+        KeepTextOnBoard(mask, menu, cards);
+    }
+
+    // The text stays between the bars, whose hearts, counters and buttons the player keeps in view, and off the
+    // clues already open, which the step's move may rest on.
+    private static void KeepTextOnBoard(MaskTutorial mask, DuskfangMenuInGameDetectiveUI menu, IReadOnlyList<Card> cards)
+    {
+        var area = menu.BoardArea.Exists() ? (RectTransform)menu.BoardArea.Transform : (RectTransform)menu.Transform;
+        var openClues = cards.Where(c => c.Exists() && !c.IsEmptyCard() && c.IsOpen).Select(c => (RectTransform)c.Transform).ToList();
+        mask.KeepTextInside(area, openClues);
     }
 
     private protected override string TableFolder => DuskfangSaveDataManager.TableFolder;
