@@ -247,6 +247,36 @@ public sealed class CardTests : RoundFixture
     }
 
     [Fact]
+    public void The_reveal_burst_faces_the_player_while_the_card_turns_and_keeps_its_strength_through_the_turn()
+    {
+        Play(1, Row(1, 0, 0, good: true, clue: "Ab"), Row(1, 1, 0, good: true));
+        Claim(true);
+        var card = At("A1");
+        Player.Tap(card.SceneObject);
+        var burst = (RectTransform)card.objRevealAnimation!.Transform.Find("SunBurst")!;
+        var image = burst.SceneObject.GetComponent<Engine.Image>()!;
+        var shapes = new List<float>();
+        var faintWhileTurning = 0;
+
+        Watch(0.8f, _ =>
+        {
+            if (!burst.SceneObject.ActiveInHierarchy)
+            {
+                return;
+            }
+
+            Span<System.Numerics.Vector3> c = stackalloc System.Numerics.Vector3[4];
+            burst.GetWorldCorners(c);
+            shapes.Add((c[2].X - c[0].X) / (c[1].Y - c[0].Y));
+            faintWhileTurning += MathF.Abs(card.Transform.LocalEulerAngles.Y) > 1f && image.Color.A < 0.99f ? 1 : 0;
+        });
+
+        Assert.NotEmpty(shapes);
+        Assert.All(shapes, shape => Assert.InRange(shape, 0.99f, 1.01f));
+        Assert.Equal(0, faintWhileTurning);
+    }
+
+    [Fact]
     public void The_sweep_waits_two_seconds_and_holds_the_whole_clue_two_more()
     {
         Play(1, Row(1, 0, 0, good: true, clue: "Ab"), Row(1, 1, 0, good: true));

@@ -19,6 +19,9 @@ public static class CardTemplate
     // The reveal ends a little before the burst has faded, so that it never waits on the burst's last frame.
     private const float RevealDoneAt = 0.46f;
 
+    // The turn back from edge-on takes 1.3 T, 0.26 s.
+    private const float BurstFadesFrom = 0.3f;
+
     private static readonly Color ClueInk = Theme.Colors.TextOnAccent;
 
     public static void Register(Runtime runtime)
@@ -115,8 +118,9 @@ public static class CardTemplate
             .AddEvent(RevealDoneAt, nameof(CardReveal.OnAnimationDone));
         foreach (var burst in new[] { "SunBurst", "MoonBurst" })
         {
+            // Full strength while the card turns back to face the player, then a quick fade.
             clip.AnimateLocalScale(burst, (0f, new Vector3(0.3f)), (RevealSeconds, new Vector3(1.3f)))
-                .Animate(burst, AnimatedProperty.ColorA, new Keyframe(0f, 1f), new Keyframe(RevealSeconds, 0f));
+                .Animate(burst, AnimatedProperty.ColorA, new Keyframe(0f, 1f), new Keyframe(BurstFadesFrom, 1f), new Keyframe(RevealSeconds, 0f));
         }
 
         return new AnimatorController("CardReveal")
