@@ -8,27 +8,32 @@ using Harness;
 namespace Desktop.Tests.Smoke;
 
 /// <summary>
-/// A play of the first level planned on the headless game at the window's size: the tap on Play, then the taps a
-/// reasoning player makes, each at the game time it came, with the time the board came to rest after the deal
-/// and the time the game-over screen opened. The program is handed the same taps as an input script; its deal
+/// A play of the first levels planned on the headless game at the window's size: the tap on Play, then the taps a
+/// reasoning player makes, each at the game time it came, with, for every level, the index of its first tap
+/// after the deal and the time its game-over screen opened. The program is handed the same taps as an input script; its deal
 /// is drawn at random, so every tap after it waits a margin longer than the slowest deal takes. The program plays
 /// a script on a fixed step, but the script writes its times to the millisecond, so taps that came a frame apart
 /// (the claim switch, then the card) are spread out lest rounding put them into one frame, and everything after
 /// them waits that much longer.
 /// </summary>
-public sealed record PlannedPlay(IReadOnlyList<(float At, Vector2 Window)> Taps, float BoardAt, float GameOverAt)
+public sealed record PlannedPlay(IReadOnlyList<(float At, Vector2 Window)> Taps, IReadOnlyList<int> FirstRoundTaps, IReadOnlyList<float> GameOversAt)
 {
     private const float MenuSeconds = 1f;
     private const float DealMargin = 2.5f;
     private const float BetweenTaps = 0.6f;
     private const float LeastGap = 0.4f;
+    private const float PanelSettleSeconds = 1f;
 
-    public float FirstCardTapAt => Taps[1].At;
+    /// <summary>The time of the first tap in the round of a level (1 for the first), after its deal.</summary>
+    public float FirstRoundTapAt(int level) => Taps[FirstRoundTaps[level - 1]].At;
+
+    /// <summary>The time the game-over screen of a level opened.</summary>
+    public float GameOverAt(int level) => GameOversAt[level - 1];
 
     /// <summary>The taps as the program's input script: "SECONDS tap X Y", window pixels from the top left.</summary>
     public string Script()
     {
-        var text = new StringBuilder("# Play, then the first level won by reasoning\n");
+        var text = new StringBuilder("# Play, then the first levels won by reasoning\n");
         foreach (var (at, p) in Taps)
         {
             text.Append(CultureInfo.InvariantCulture, $"{at:0.000} tap {p.X:0} {p.Y:0}\n");
@@ -57,10 +62,11 @@ public sealed record PlannedPlay(IReadOnlyList<(float At, Vector2 Window)> Taps,
     }
 
     /// <summary>
-    /// Plays Play, then level 1 as a reasoning player who does what the tutorial says, on a screen with the given
-    /// insets (pixels at the top and the bottom; none for a plain screen).
+    /// Plays Play, then the first <paramref name="levels"/> levels in a row as a reasoning player who does what the
+    /// tutorial says, on a screen with the given insets (pixels at the top and the bottom; none for a plain
+    /// screen). Between two levels the player waits for the win panel to settle and taps its New Game.
     /// </summary>
-    public static PlannedPlay WinFirstLevel(int width, int height, int topInset = 0, int bottomInset = 0)
+    public static PlannedPlay WinFirstLevels(int levels, int width, int height, int topInset = 0, int bottomInset = 0)
     {
         var folder = HeadlessHost.NewTempFolder();
         try
@@ -90,28 +96,45 @@ public sealed record PlannedPlay(IReadOnlyList<(float At, Vector2 Window)> Taps,
 
             TapAndNote(Scene.FindObjectOfType<MainMenuUI>()!.SceneObject.Transform.Find("ButtonPlay")!.SceneObject);
             var player = new ReasoningPlayer(game.Host);
-            player.WaitForBoard();
-            var boardAt = Time.UnscaledTimeSinceStart;
-            game.Seconds(DealMargin);
             player.Tapping += Note;
-            while (!ReasoningPlayer.AllRevealed)
+            var firstRoundTaps = new List<int>();
+            var gameOvers = new List<(float At, int TapsBefore)>();
+            for (var level = 1; level <= levels; level++)
             {
-                if (!player.FollowTutorial())
+                if (level > 1)
                 {
-                    player.Reveal(player.NextForcedCard());
+                    // The win panel rises from below the screen's edge: a tap before it settles meets the
+                    // button that happens to pass under the finger, or nothing.
+                    game.Seconds(PanelSettleSeconds);
+                    TapAndNote(Scene.FindObjectOfType<MenuGameOverUI>()!.Win!.Transform.Find("Sheet/NewGame")!.SceneObject);
                 }
 
-                game.Seconds(BetweenTaps);
+                player.WaitForBoard();
+                game.Seconds(DealMargin);
+                firstRoundTaps.Add(taps.Count);
+                while (!ReasoningPlayer.AllRevealed)
+                {
+                    if (!player.FollowTutorial())
+                    {
+                        player.Reveal(player.NextForcedCard());
+                    }
+
+                    game.Seconds(BetweenTaps);
+                }
+
+                if (ReasoningPlayer.Hearts != DuskfangManager.MaxHearts)
+                {
+                    throw new HarnessException($"Following the tutorial of level {level} cost a heart.");
+                }
+
+                game.Host.RunUntil(() => Scene.FindObjectOfType<MenuGameOverUI>() is not null, 10 * 60);
+                gameOvers.Add((Time.UnscaledTimeSinceStart, taps.Count));
             }
 
-            if (DuskfangGameMode.Instance!.MenuInGameDetectiveUI!.GetComponent<DuskfangManager>()!.HeartCount != DuskfangManager.MaxHearts)
-            {
-                throw new HarnessException("Following the tutorial of the first level cost a heart.");
-            }
-
-            game.Host.RunUntil(() => Scene.FindObjectOfType<MenuGameOverUI>() is not null, 10 * 60);
+            // Spreading the taps moves what follows a tap as far as it moved that tap.
             var spread = Spread(taps);
-            return new PlannedPlay(spread, boardAt, Time.UnscaledTimeSinceStart + (spread[^1].At - taps[^1].At));
+            var gameOversAt = gameOvers.Select(o => o.At + spread[o.TapsBefore - 1].At - taps[o.TapsBefore - 1].At).ToList();
+            return new PlannedPlay(spread, firstRoundTaps, gameOversAt);
         }
         finally
         {

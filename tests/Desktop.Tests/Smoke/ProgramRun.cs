@@ -8,7 +8,10 @@ public sealed record ProgramRun(int ExitCode, string Output)
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
 
-    public static ProgramRun Start(string? display, params string[] args)
+    public static ProgramRun Start(string? display, params string[] args) => Start(display, Limit, args);
+
+    /// <summary>Runs the program, stopping it once <paramref name="limit"/> of wall-clock time has passed.</summary>
+    public static ProgramRun Start(string? display, TimeSpan limit, params string[] args)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Duskfang.dll");
         var start = new ProcessStartInfo("dotnet")
@@ -40,11 +43,11 @@ public sealed record ProgramRun(int ExitCode, string Output)
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        if (!process.WaitForExit(Limit))
+        if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
             process.WaitForExit();
-            throw new TimeoutException($"The program did not end within {Limit.TotalSeconds} s. Output:\n{output}");
+            throw new TimeoutException($"The program did not end within {limit.TotalSeconds} s. Output:\n{output}");
         }
 
         process.WaitForExit();

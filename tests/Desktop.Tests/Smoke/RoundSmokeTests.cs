@@ -2,7 +2,7 @@ namespace Desktop.Tests.Smoke;
 
 /// <summary>
 /// The real program under the virtual display, played by a script on a plain screen and under every cut-out: into
-/// a round after the deal, then through the first level with its tutorial to its game-over screen. The screenshots are kept in the test output's "screenshots" folder.
+/// a round after the deal, then through the first two levels with their tutorial to each one's game-over screen. The screenshots are kept in the test output's "screenshots" folder.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class RoundSmokeTests(VirtualDisplay display) : IDisposable
@@ -27,25 +27,29 @@ public sealed class RoundSmokeTests(VirtualDisplay display) : IDisposable
 
     [SkippableTheory]
     [MemberData(nameof(Presets))]
-    public void A_scripted_player_follows_the_tutorial_of_the_first_level_and_wins_it(string preset, float topShare, float bottomShare)
+    public void A_scripted_player_follows_the_tutorial_of_the_first_two_levels_and_wins_both(string preset, float topShare, float bottomShare)
     {
         display.SkipUnlessAvailable();
         Directory.CreateDirectory(Screenshots);
-        var plan = PlannedPlay.WinFirstLevel(Width, Height, (int)MathF.Round(Height * topShare), (int)MathF.Round(Height * bottomShare));
+        var plan = PlannedPlay.WinFirstLevels(2, Width, Height, (int)MathF.Round(Height * topShare), (int)MathF.Round(Height * bottomShare));
         var script = Path.Combine(_data, "play.txt");
         File.WriteAllText(script, plan.Script());
         var menuAt = plan.Taps[0].At - 0.2f;
-        var roundAt = plan.FirstCardTapAt - 0.3f;
-        var overAt = plan.GameOverAt + 1.5f;
         string Named(string what) => Shot($"{what}-{preset}");
         string[] safeArea = preset == "none" ? [] : ["--safe-area", preset];
+        var lastShotAt = plan.GameOverAt(2) + 1.5f;
 
-        var run = ProgramRun.Start(display.Name, [
+        // Two levels take the better part of a minute of game time, and a busy machine draws the frames of a
+        // script slower than they play: the program gets several times its game time to finish.
+        var run = ProgramRun.Start(display.Name, TimeSpan.FromSeconds(60 + (4 * lastShotAt)), [
             "--data-dir", Path.Combine(_data, "data"), "--script", script, .. safeArea,
             "--screenshot", Named("menu"), "--after", F(menuAt),
-            "--screenshot", Named("round"), "--after", F(roundAt),
-            "--screenshot", Named("game-over"), "--after", F(overAt),
-            "--quit-after", F(overAt + 0.2f)]);
+            "--screenshot", Named("round"), "--after", F(plan.FirstRoundTapAt(1) - 0.3f),
+            "--screenshot", Named("game-over"), "--after", F(plan.GameOverAt(1) + 0.9f),
+            "--screenshot", Named("round-2"), "--after", F(plan.FirstRoundTapAt(2) - 0.3f),
+            "--screenshot", Named("last-move-2"), "--after", F(plan.Taps[^1].At + 0.6f),
+            "--screenshot", Named("game-over-2"), "--after", F(lastShotAt),
+            "--quit-after", F(lastShotAt + 0.2f)]);
 
         Assert.True(run.ExitCode == 0, run.Output);
         var log = File.ReadAllText(Path.Combine(_data, "data", "duskfang.log"));
@@ -60,15 +64,24 @@ public sealed class RoundSmokeTests(VirtualDisplay display) : IDisposable
         Check(Looks.DistinctColours(round) > 200, "the round is not blank or flat");
         Check(Looks.Dusk(round[5, Height / 2]) && Looks.Dusk(round[Width - 5, Height / 2]), "the night sky around the board");
         Check(Looks.Count(round, Cream, 0.5f, 0.2f, 0.9f, 0.5f) > 15000, "the open card B1 shines through the tutorial's highlight");
-        Check(Looks.Count(round, Cream, 0.12f, 0.5f, 0.88f, 0.75f) < 500, "the cards it does not point at are dimmed");
+        // The guide's cream text stands over the second row, so the look for dimmed faces goes below it.
+        Check(Looks.Count(round, Cream, 0.12f, 0.66f, 0.88f, 0.75f) < 500, "the cards it does not point at are dimmed");
         foreach (var (x0, y0) in new[] { (0.12f, 0.2f), (0.12f, 0.5f), (0.52f, 0.5f) })
         {
             Check(Looks.Count(round, MidTone, x0, y0, x0 + 0.36f, y0 + 0.25f) > 2000, $"a dealt card lies under the dimming at ({x0}, {y0})");
         }
 
-        var over = Png.Read(Named("game-over"));
-        Check(Looks.Count(over, Looks.Amber, 0.2f, 0.7f, 0.8f, 0.95f) > 10000, "the amber Double Coin button of the win panel");
-        Check(Looks.Count(over, Moonlit, 0.1f, 0.1f, 0.9f, 0.7f) > 8000, "the werewolf's card turned to the night side");
+        // A heart shows about 560 heart-red pixels at this size; a lost one would take a third of the red away.
+        var lastMove = Png.Read(Named("last-move-2"));
+        var hearts = Looks.Count(lastMove, HeartRed, 0f, topShare, 0.35f, topShare + 0.12f);
+        Check(hearts > 2.5f * HeartPixels, $"the second level was won with its three hearts ({hearts} heart-red pixels)");
+
+        foreach (var name in new[] { "game-over", "game-over-2" })
+        {
+            var over = Png.Read(Named(name));
+            Check(Looks.Count(over, Looks.Amber, 0.2f, 0.7f, 0.8f, 0.95f) > 10000, $"{name}: the amber Double Coin button of the win panel");
+            Check(Looks.Count(over, Moonlit, 0.1f, 0.1f, 0.9f, 0.7f) > 8000, $"{name}: the werewolves' cards turned to the night side");
+        }
     }
 
     [SkippableTheory]
@@ -100,6 +113,10 @@ public sealed class RoundSmokeTests(VirtualDisplay display) : IDisposable
 
     // The portraits are drawn at random, so the checks look at the cards' faces and frames, not at the people.
     private static bool Cream((byte R, byte G, byte B) c) => c.R > 235 && c.G > 200 && c.B > 130;
+
+    private static bool HeartRed((byte R, byte G, byte B) c) => c.R > 180 && c.G < 120 && c.B is > 70 and < 150;
+
+    private const int HeartPixels = 560;
 
     private static bool MidTone((byte R, byte G, byte B) c) => (c.R + c.G + c.B) is > 210 and < 510;
 
