@@ -31,7 +31,11 @@ public class Label : Graphic
     private IFontMetrics? _font;
 
     private readonly List<StyledChar> _chars = [];
-    private readonly RichTextStacks _stacks = new();
+    // Scratch for the parse, shared by every label of the thread: once grown for the deepest tags, no label grows
+    // its own the first time it meets a tag.
+    [ThreadStatic]
+    private static RichTextStacks? t_stacks;
+
     private readonly TextLayout _layout = new();
     private bool _dirty = true;
     private Vector2 _laidOutSize;
@@ -178,7 +182,7 @@ public class Label : Graphic
 
     private List<StyledChar> ParsedChars()
     {
-        Engine.RichText.Parse(_text, _fontSize, _richText, _chars, _stacks);
+        Engine.RichText.Parse(_text, _fontSize, _richText, _chars, t_stacks ??= new RichTextStacks());
         return _chars;
     }
 
