@@ -145,7 +145,9 @@ internal static class DesktopHost
             ApplyScreen(runtime.Screen, window.Width, window.Height, safeArea);
         }
 
-        var dt = GameWindow.FrameSeconds(1f / frameRate);
+        // A script runs on a fixed step, one frame of game time per drawn frame, so its taps land on the same
+        // frames however long the machine takes to draw them.
+        var dt = script is null ? GameWindow.FrameSeconds(1f / frameRate) : 1f / frameRate;
         runtime.Tick(dt);
         return dt;
     }

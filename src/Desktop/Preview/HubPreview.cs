@@ -28,6 +28,16 @@ internal static class HubPreview
         ["order-cards"] = static () => Offer(OrderCardManager.Instance!).ShowUI(OrderCardUI.Path, Stock),
         ["coin-shop"] = static () => Offer(Scene.FindObjectOfType<ShopCoinManager>()!).ShowUI(ShopCoinUI.Path, Stock),
         ["hub-shop"] = static () => Scene.FindObjectOfType<ShopUIManager>()!.ShowUI(WendrakeShop.Path),
+        ["tournament"] = static () => Tournament(periodAgo: TimeSpan.FromHours(30), result: false),
+        ["tournament-result"] = static () => Tournament(periodAgo: TimeSpan.FromHours(30), result: true),
+        ["tournament-reward"] = static () => Tournament(periodAgo: TimeSpan.FromDays(3), result: false),
+        ["hub-maps"] = static () => AppManager.Instance!.Show<SelectMapUI>(),
+        ["hub-pause"] = static () => AppManager.Instance!.Show<MenuPauseUI>(),
+        ["hub-settings"] = static () => SettingsSwitchedOff(),
+        ["hub-confirm"] = static () => AppManager.Instance!.Show<MenuConfirmUI>().ShowUI("Leave the tournament? Your place on the board is kept."),
+        ["change-name"] = static () => AppManager.Instance!.Show<ChangeNameUI>().InputGame!.Text = "Wren",
+        ["mails"] = static () => AppManager.Instance!.Show<MailsUI>(),
+        ["progress"] = static () => Progress(),
     };
 
     public static IEnumerable<string> Names => Screens.Keys;
@@ -49,6 +59,43 @@ internal static class HubPreview
 
         saves.EquipmentData.GetInvetory(Equipped)!.Inventorys!.Add(new EquipmentInventoryItemSaveData { Alias = "Amulet", Level = 2, Quantity = 1 });
         Screens[name]();
+    }
+
+    /// <summary>A period under way on the built-in board: the made-up players have scored for a while and the
+    /// player, with 9 wins, has climbed from the foot of the board; a period begun three days ago ends at once.</summary>
+    private static void Tournament(TimeSpan periodAgo, bool result)
+    {
+        var saves = SaveDataManager.Instance!;
+        saves.UserData.DisplayName = "Wren";
+        AppManager.Instance!.Game = "Preview";
+        Settings.SetInt(TournamentManager.TournamentTimeKey, (int)(Clock.UtcNow - periodAgo - DateTime.UnixEpoch).TotalSeconds);
+        Settings.SetInt(TournamentManager.TournamentSaveKey, FakeTournamentBoard.MadeUpPlayers);
+        saves.TournamentSaveData = FakeTournamentBoard.NewRecord(saves.UserData.DisplayName, "");
+        var random = new Random(7);
+        for (var round = 0; round < 14; round++)
+        {
+            FakeTournamentBoard.UpdateScores(saves.TournamentSaveData, "", 9, () => (float)random.NextDouble());
+        }
+
+        saves.SaveDataTournament(AppManager.Instance.Game);
+        TournamentManager.Instance!.ShowUI(result);
+    }
+
+    /// <summary>The pause's settings panel after the music was switched off, which stores nothing.</summary>
+    private static void SettingsSwitchedOff() =>
+        AppManager.Instance!.Show<MenuPauseUI>().GuiMain!.SceneObject.GetComponentInChildren<Game.Wendrake.SettingManager>()!.MusicInactiveActive();
+
+    /// <summary>The first chapter finished and two levels of the second.</summary>
+    private static void Progress()
+    {
+        var rows = AppManager.Instance!.Show<ProcessManagermentUI>().FirsProcesses;
+        for (var i = 0; i < SmallScreensTemplate.LevelsPerRow; i++)
+        {
+            rows[0].CheckDone(i);
+        }
+
+        rows[1].CheckDone(0);
+        rows[1].CheckDone(1);
     }
 
     private static T Offer<T>(T seller) where T : IListStringComponent

@@ -30,6 +30,9 @@ public class Label : Graphic
     [Serialized]
     private IFontMetrics? _font;
 
+    [Serialized]
+    private float _minFontSize;
+
     private readonly List<StyledChar> _chars = [];
     // Scratch for the parse, shared by every label of the thread: once grown for the deepest tags, no label grows
     // its own the first time it meets a tag.
@@ -40,6 +43,7 @@ public class Label : Graphic
     private bool _dirty = true;
     private Vector2 _laidOutSize;
     private IFontMetrics? _laidOutFont;
+    private float _fittedSize;
 
     public string Text
     {
@@ -64,6 +68,26 @@ public class Label : Graphic
     {
         get => _wordWrap;
         set => Set(ref _wordWrap, value);
+    }
+
+    /// <summary>
+    /// When above 0, the text is set smaller, as far down as this size, until it fits its rectangle (wrapped to its
+    /// width when <see cref="WordWrap"/> is on); at this size it is laid out as it comes.
+    /// </summary>
+    public float MinFontSize
+    {
+        get => _minFontSize;
+        set => Set(ref _minFontSize, value);
+    }
+
+    /// <summary>The em size the text is laid out at: <see cref="FontSize"/>, or smaller to fit.</summary>
+    public float FittedFontSize
+    {
+        get
+        {
+            EnsureLayout();
+            return _fittedSize;
+        }
     }
 
     /// <summary>When off, tags are shown as text.</summary>
@@ -127,7 +151,7 @@ public class Label : Graphic
         get
         {
             var probe = new TextLayout();
-            probe.Build(ParsedChars(), Font, default, _alignment, wrap: false, _lineSpacing);
+            probe.Build(ParsedChars(_fontSize), Font, default, _alignment, wrap: false, _lineSpacing);
             return probe.Size.X;
         }
     }
@@ -173,16 +197,24 @@ public class Label : Graphic
             return;
         }
 
-        ParsedChars();
-        _layout.Build(_chars, font, rect, _alignment, _wordWrap, _lineSpacing);
+        _fittedSize = _fontSize;
+        _layout.Build(ParsedChars(_fittedSize), font, rect, _alignment, _wordWrap, _lineSpacing);
+        while (_fittedSize > _minFontSize && _minFontSize > 0f && Overflows(rect))
+        {
+            _fittedSize = MathF.Max(_minFontSize, _fittedSize - MathF.Max(1f, _fittedSize * 0.04f));
+            _layout.Build(ParsedChars(_fittedSize), font, rect, _alignment, _wordWrap, _lineSpacing);
+        }
+
         _laidOutSize = rect.Size;
         _laidOutFont = font;
         _dirty = false;
     }
 
-    private List<StyledChar> ParsedChars()
+    private bool Overflows(Rect rect) => _layout.Size.X > rect.Width + 0.5f || _layout.Size.Y > rect.Height + 0.5f;
+
+    private List<StyledChar> ParsedChars(float size)
     {
-        Engine.RichText.Parse(_text, _fontSize, _richText, _chars, t_stacks ??= new RichTextStacks());
+        Engine.RichText.Parse(_text, size, _richText, _chars, t_stacks ??= new RichTextStacks());
         return _chars;
     }
 

@@ -14,10 +14,4 @@ public partial class AppManager
     public string LoadLog(string fileName) => DataFiles.ReadText(fileName) ?? "";
 
     public void PauseGame(bool pause) => Time.TimeScale = pause ? 0f : 1f;
-
-    public void ResetApp(Action callback)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        callback();
-    }
 }

@@ -39,6 +39,13 @@ public sealed partial class AppManager : SingletonMono<AppManager>
 
     public T ShowUI<T>(string path, int layer) where T : UIController => UIManager.Instance!.ShowUIOnTop<T>(path, layer);
 
+    /// <summary>Runs the callback; the app holds nothing that a reset would clear.</summary>
+    public void ResetApp(Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        callback();
+    }
+
     /// <summary>
     /// Replaces the whole file in the data folder with the text and a line end, atomically. A failed write (a
     /// full or read-only disk) is logged and leaves the file as it was; the caller keeps its record, and its

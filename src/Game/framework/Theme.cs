@@ -80,6 +80,9 @@ public static class Theme
         public const int Body = 44;
         public const int Small = 36;
         public const int Caption = 30;
+
+        /// <summary>The share of its size a text may shrink to so that it fits its box.</summary>
+        public const float FitFloor = 0.6f;
     }
 
     /// <summary>Spacing and corner radii in canvas units.</summary>

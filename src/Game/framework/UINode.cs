@@ -116,12 +116,13 @@ public readonly struct UINode
         return Image(style.Fill, ThemeArt.Panel, ImageType.Sliced);
     }
 
-    /// <summary>A text of the theme's font on this object.</summary>
+    /// <summary>A text of the theme's font on this object; it shrinks as far as the theme allows to fit its box.</summary>
     public UINode Label(string text, int size, Color color, TextAlignment alignment = TextAlignment.Center)
     {
         var label = Add<Label>();
         label.Text = text;
         label.FontSize = size;
+        label.MinFontSize = size * Theme.TypeSize.FitFloor;
         label.Color = color;
         label.Alignment = alignment;
         label.RaycastTarget = false;

@@ -19,5 +19,9 @@ public static class HubContent
         EvolveUITemplate.Register(runtime);
         OrderCardUITemplate.Register(runtime);
         ShopCoinUITemplate.Register(runtime);
+        TournamentUITemplate.Register(runtime);
+        SelectMapUITemplate.Register(runtime);
+        MenuPauseUITemplate.Register(runtime);
+        SmallScreensTemplate.Register(runtime);
     }
 }

@@ -5,7 +5,8 @@ namespace Game.Hub;
 
 /// <summary>
 /// "Quillop/HubManagers": the hub's managers as its scene gives them: the save records, the item catalogue of both
-/// lookups, and the managers of the equipment screen, the evolution list, the order cards and the shops.
+/// lookups, and the managers of the equipment screen, the evolution list, the order cards, the shops, the
+/// tournament on its built-in board and the daily reward.
 /// </summary>
 public static class HubManagersTemplate
 {
@@ -13,6 +14,9 @@ public static class HubManagersTemplate
 
     /// <summary>The blank equipment cards beside the template's own slot.</summary>
     public const int EquipmentCards = 3;
+
+    /// <summary>The key the daily reward keeps the day of its last claim under.</summary>
+    public const string DailyRewardKey = "DAILY_REWARD";
 
     public static void Register(Runtime runtime)
     {
@@ -31,6 +35,10 @@ public static class HubManagersTemplate
         Manager<OrderCardManager>(root);
         Manager<ShopCoinManager>(root);
         Manager<ShopUIManager>(root);
+        var tournament = Manager<TournamentManager>(root);
+        tournament._fake = true;
+        tournament.TimeManager = tournament.SceneObject.AddComponent<TimeManager>();
+        Manager<DailyRewardManager>(root).DAILY_REWARD = DailyRewardKey;
         return root;
     }
 

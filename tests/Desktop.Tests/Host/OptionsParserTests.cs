@@ -37,7 +37,7 @@ public sealed class OptionsParserTests
     [InlineData("--quit-after", "-1", "--quit-after wants a number of seconds")]
     [InlineData("--safe-area", "wide", "--safe-area wants TOP,BOTTOM,LEFT,RIGHT in pixels or one of notch")]
     [InlineData("--safe-area", "1,2,x,4", "--safe-area wants")]
-    [InlineData("--preview", "lobby", "--preview wants one of shop, main, calendar, challenges, settings, select-map, loading, daily-complete, splash, confirm, rating, coins, round, tutorial, win, lose, hub-main, hub-mode, hub-top, hub-tabs, equipment, evolution, order-cards, coin-shop, hub-shop, detective-board, dialogue, question, detective, detective-shop, detective-cases, detective-calendar, detective-level, detective-gameover, detective-story-N, not 'lobby'")]
+    [InlineData("--preview", "lobby", "--preview wants one of shop, main, calendar, challenges, settings, select-map, loading, daily-complete, splash, confirm, rating, coins, round, board, tutorial, win, lose, hub-main, hub-mode, hub-top, hub-tabs, equipment, evolution, order-cards, coin-shop, hub-shop, tournament, tournament-result, tournament-reward, hub-maps, hub-pause, hub-settings, hub-confirm, change-name, mails, progress, detective-board, dialogue, question, detective, detective-shop, detective-cases, detective-calendar, detective-level, detective-gameover, detective-story-N, not 'lobby'")]
     [InlineData("--bogus", "1", "Unknown option '--bogus'")]
     public void A_bad_option_is_refused_with_what_to_write_instead(string option, string value, string message)
     {

@@ -11,9 +11,10 @@ namespace Desktop.Tests.Smoke;
 /// A play of the first level planned on the headless game at the window's size: the tap on Play, then the taps a
 /// reasoning player makes, each at the game time it came, with the time the board came to rest after the deal
 /// and the time the game-over screen opened. The program is handed the same taps as an input script; its deal
-/// is drawn at random, so every tap after it waits a margin longer than the slowest deal takes, and its frames
-/// may be long on a busy machine, so taps that came a frame apart (the claim switch, then the card) are spread
-/// out, and everything after them waits that much longer.
+/// is drawn at random, so every tap after it waits a margin longer than the slowest deal takes. The program plays
+/// a script on a fixed step, but the script writes its times to the millisecond, so taps that came a frame apart
+/// (the claim switch, then the card) are spread out lest rounding put them into one frame, and everything after
+/// them waits that much longer.
 /// </summary>
 public sealed record PlannedPlay(IReadOnlyList<(float At, Vector2 Window)> Taps, float BoardAt, float GameOverAt)
 {
@@ -55,21 +56,39 @@ public sealed record PlannedPlay(IReadOnlyList<(float At, Vector2 Window)> Taps,
         return spread;
     }
 
-    public static PlannedPlay WinFirstLevel(int width, int height)
+    /// <summary>
+    /// Plays Play, then level 1 as a reasoning player who does what the tutorial says, on a screen with the given
+    /// insets (pixels at the top and the bottom; none for a plain screen).
+    /// </summary>
+    public static PlannedPlay WinFirstLevel(int width, int height, int topInset = 0, int bottomInset = 0)
     {
         var folder = HeadlessHost.NewTempFolder();
         try
         {
             using var game = GameHost.Launch(folder);
-            game.Host.Player().SetScreen(width, height);
+            var hands = game.Host.Player();
+            hands.SetScreen(width, height);
+            if (topInset + bottomInset > 0)
+            {
+                hands.SimulateNotch(topInset, bottomInset);
+            }
+
             game.Seconds(MenuSeconds);
             var taps = new List<(float At, Vector2 Window)>();
             void Note(Vector2 screen) => taps.Add((Time.UnscaledTimeSinceStart, new Vector2(screen.X, height - screen.Y)));
+            void TapAndNote(SceneObject target)
+            {
+                var point = hands.ScreenPointOf(target);
+                if (point.X < 0f || point.Y < 0f || point.X >= width || point.Y >= height)
+                {
+                    throw new HarnessException($"{target.Name} lies off the screen at {point}.");
+                }
 
-            var play = game.Host.Player().ScreenPointOf(Scene.FindObjectOfType<MainMenuUI>()!.SceneObject.Transform.Find("ButtonPlay")!.SceneObject);
-            Note(play);
-            game.Host.Player().Tap(play);
+                Note(point);
+                hands.Tap(point);
+            }
 
+            TapAndNote(Scene.FindObjectOfType<MainMenuUI>()!.SceneObject.Transform.Find("ButtonPlay")!.SceneObject);
             var player = new ReasoningPlayer(game.Host);
             player.WaitForBoard();
             var boardAt = Time.UnscaledTimeSinceStart;
@@ -83,6 +102,11 @@ public sealed record PlannedPlay(IReadOnlyList<(float At, Vector2 Window)> Taps,
                 }
 
                 game.Seconds(BetweenTaps);
+            }
+
+            if (DuskfangGameMode.Instance!.MenuInGameDetectiveUI!.GetComponent<DuskfangManager>()!.HeartCount != DuskfangManager.MaxHearts)
+            {
+                throw new HarnessException("Following the tutorial of the first level cost a heart.");
             }
 
             game.Host.RunUntil(() => Scene.FindObjectOfType<MenuGameOverUI>() is not null, 10 * 60);

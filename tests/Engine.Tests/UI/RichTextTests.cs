@@ -83,6 +83,26 @@ public sealed class RichTextTests : IDisposable
         Assert.Equal(1, label.LineCount);
     }
 
+    // Size 40 in fixed metrics in a rectangle 100 high: the text shrinks until it fits, never below the floor.
+    [Theory]
+    [InlineData("Day 100", 100f, false, 20f, 28.57f, 1, false)]
+    [InlineData("aaa bbb ccc ddd", 80f, true, 16f, 22.86f, 2, false)]
+    [InlineData("Day 100", 100f, false, 32f, 32f, 1, true)]
+    [InlineData("Day 100", 100f, false, 0f, 40f, 1, true)]
+    [InlineData("Day", 100f, false, 20f, 40f, 1, false)]
+    public void A_label_with_a_floor_shrinks_to_fit_its_rectangle(string text, float width, bool wrap, float floor, float largestFitting, int lines, bool overflows)
+    {
+        var label = NewLabel(text, width, size: 40f);
+        label.WordWrap = wrap;
+        label.MinFontSize = floor;
+
+        Assert.InRange(label.FittedFontSize, Math.Max(floor, largestFitting * 0.95f), largestFitting);
+        Assert.Equal((lines, overflows), (label.LineCount, label.TextSize.X > width + 0.5f || label.TextSize.Y > 100.5f));
+
+        label.Text = "D";
+        Assert.Equal(40f, label.FittedFontSize);
+    }
+
     [Theory]
     [InlineData(TextAlignment.TopLeft, -50f, 35f)]
     [InlineData(TextAlignment.Top, -10f, 35f)]

@@ -73,7 +73,7 @@ public sealed class AudioManagerTests : IDisposable
         _audio.PlaySfxCat();
         _audio.PlaySfxWolf();
         _audio.PlaySfxLoseHeart();
-        _audio.PlaySound("Swipe", 0.74f, 0);
+        _audio.PlaySound("NoSuchSound", 0.74f, 0);
 
         Assert.Empty(Heard);
         Assert.DoesNotContain(_game.Logs.Entries, e => e.Level != LogLevel.Info);

@@ -5,6 +5,7 @@ using Game.Framework;
 using Game.Loomwright;
 using Game.Wendrake;
 using Harness;
+using SettingManager = Game.Loomwright.SettingManager;
 
 namespace Game.Tests.App;
 

@@ -41,6 +41,6 @@ public abstract class RandomInputTests(int seed) : PlayerSession
 public sealed class RandomInputOfTheFirstHands() : RandomInputTests(seed: 2026_12_28);
 
 // A seed whose touches go in and out of rounds several times.
-public sealed class RandomInputOfTheSecondHands() : RandomInputTests(seed: 6);
+public sealed class RandomInputOfTheSecondHands() : RandomInputTests(seed: 17);
 
-public sealed class RandomInputOfTheThirdHands() : RandomInputTests(seed: 5);
+public sealed class RandomInputOfTheThirdHands() : RandomInputTests(seed: 10);

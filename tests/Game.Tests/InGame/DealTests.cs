@@ -101,6 +101,7 @@ public sealed class DealTests : DealingRound
         var hole = At("B1");
         Assert.All(Mode.Cards.Where(c => c != hole), c => Assert.True(Math.Abs(layout[c.GetPosition()].Scale.X - c.Transform.LocalScale.X) < 1e-4f));
         Assert.Equal((Card.CardState.Back, Card.CardState.Reveal), (hole.State, At("A1").State));
+        Assert.All(Mode.Cards, c => Assert.Equal(c == hole, c.objHole!.ActiveInHierarchy));
         Assert.All(Mode.Cards.Where(c => c != hole && c != At("A1")), c => Assert.Equal((Card.CardState.Show, true), (c.State, c.CanClick)));
         Assert.Equal(6 * soundsPerCard, DealSounds);
 
@@ -130,7 +131,7 @@ public sealed class DealTests : DealingRound
         var layout = Mode.CalculateCardLayout();
 
         Assert.All(Mode.Cards, c => Assert.Equal(
-            new Vector2(-1.5f * DuskfangMenuInGameTemplate.BoardWidth, layout[c.GetPosition()].Position.Y),
+            new Vector2(-1.5f * ((RectTransform)Mode.MenuInGameDetectiveUI!.Content!).Rect.Width, layout[c.GetPosition()].Position.Y),
             ((RectTransform)c.Transform).AnchoredPosition));
     }
 

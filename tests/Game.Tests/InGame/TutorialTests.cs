@@ -40,7 +40,7 @@ public sealed class TutorialTests : DealingRound
     private static Vector3 WorldOf(SceneObject target) => target.Transform.Position;
 
     [Fact]
-    public void Level_one_walks_from_its_open_card_to_the_claim_switch_to_the_guide()
+    public void Level_one_walks_from_its_open_card_through_the_claim_switch_twice_to_the_guide()
     {
         PlayShipped(1);
 
@@ -50,30 +50,28 @@ public sealed class TutorialTests : DealingRound
         Assert.Equal(("B1", true), (openCard.TextPosition!.Text, openCard.IsRevealed));
         Assert.True(Vector3.Distance(WorldOf(openCard.SceneObject), WorldOf(_tutorial.MaskButton!)) < 1e-4f);
         Assert.Equal(((RectTransform)openCard.Transform).Rect.Width * openCard.Transform.LocalScale.X, Mask.Mask!.Rect.Width, 0.01f);
-        Assert.Same(Screen.Content, _tutorial.MaskButton!.Transform.Parent);
 
         Player.Tap(At("A1").SceneObject);
         Assert.Equal((1, Card.CardState.Show), (_tutorial.IndexStep, At("A1").State));
 
         Player.Tap(openCard.SceneObject);
-        Assert.Equal(2, _tutorial.IndexStep);
-        Assert.Equal(Step(2), Mask!.TextTutorial!.Text);
-        Assert.Equal(new Vector2(TutorialManager.ClaimMaskWidth, TutorialManager.ClaimMaskHeight), Mask.Mask!.SizeDelta);
         var claim = Screen.ToggleCondition!.SceneObject;
-        Assert.True(Vector3.Distance(WorldOf(claim) + new Vector3(0f, TutorialManager.ClaimMaskRise, 0f), WorldOf(_tutorial.MaskButton!)) < 1e-4f);
+        foreach (var (step, night) in new[] { (2, false), (3, true) })
+        {
+            Assert.Equal((step, Step(step)), (_tutorial.IndexStep, Mask!.TextTutorial!.Text));
+            AssertFramesTheSwitch();
+            Assert.Equal(night, !Screen.ToggleCondition.IsOn);
+            Player.Tap(claim);
+        }
 
-        Player.Tap(claim);
         Assert.Null(_tutorial.MaskButton);
-        Assert.Equal((3, true, Step(3)), (_tutorial.IndexStep, Guide.ActiveSelf, Screen.TutorialText!.Text));
-        Assert.False(Screen.ToggleCondition.IsOn);
-
-        Player.Tap(At("B2").SceneObject);
-        Settle();
-        Assert.Equal((0, false), (_tutorial.IndexStep, Guide.ActiveSelf));
-        Assert.True(At("B2").IsRevealed);
+        Assert.Equal((4, true, Step(4)), (_tutorial.IndexStep, Guide.ActiveSelf, Screen.TutorialText!.Text));
+        Assert.True(Screen.ToggleCondition.IsOn);
 
         Player.Tap(At("A2").SceneObject);
+        Settle();
         Assert.Equal((0, false, null), (_tutorial.IndexStep, Guide.ActiveSelf, _tutorial.MaskButton));
+        Assert.True(At("A2").IsRevealed);
         Game.Logs.ExpectNoErrors();
     }
 
@@ -84,11 +82,47 @@ public sealed class TutorialTests : DealingRound
 
         Assert.Equal((2, Step(2)), (_tutorial.IndexStep, Mask!.TextTutorial!.Text));
         Player.Tap(Screen.ToggleCondition!.SceneObject);
-        Assert.Equal((3, true), (_tutorial.IndexStep, Guide.ActiveSelf));
+        Assert.Equal((3, Step(3)), (_tutorial.IndexStep, Mask!.TextTutorial!.Text));
+        Player.Tap(Screen.ToggleCondition.SceneObject);
+        Assert.Equal((4, true), (_tutorial.IndexStep, Guide.ActiveSelf));
 
         Player.Tap(Screen.ToggleCondition.SceneObject);
         Assert.Equal((0, false, null), (_tutorial.IndexStep, Guide.ActiveSelf, _tutorial.MaskButton));
-        Assert.True(Screen.ToggleCondition.IsOn);
+        Assert.False(Screen.ToggleCondition.IsOn);
+    }
+
+    // A player who does what each step says and then plays the claim the tutorial left in force loses no heart.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Following_the_tutorial_leaves_the_claim_the_first_move_needs(int level)
+    {
+        PlayShipped(level);
+        var player = new ReasoningPlayer(Game.Host);
+        while (player.FollowTutorial())
+        {
+        }
+
+        var move = player.NextForcedCard();
+        Assert.Equal(!move.IsWerewolf, Screen.ToggleCondition!.IsOn);
+        Player.Tap(move.Card.SceneObject);
+        Settle();
+        Assert.Equal(DuskfangManager.MaxHearts, Mode.MenuInGameDetectiveUI!.GetComponent<DuskfangManager>()!.HeartCount);
+    }
+
+    // The highlight frames the switch and stops short of the bar's buttons on either side.
+    private void AssertFramesTheSwitch()
+    {
+        var claim = (RectTransform)Screen.ToggleCondition!.Transform;
+        Assert.True(Vector3.Distance(WorldOf(claim.SceneObject), WorldOf(_tutorial.MaskButton!)) < 1e-4f);
+        Span<Vector3> hole = stackalloc Vector3[4];
+        Mask!.Mask!.GetWorldCorners(hole);
+        Span<Vector3> button = stackalloc Vector3[4];
+        foreach (var name in new[] { "Investigate", "Home" })
+        {
+            ((RectTransform)Screen.Transform.Find($"BottomBar/{name}")!).GetWorldCorners(button);
+            Assert.True(hole[2].X < button[0].X || hole[0].X > button[2].X, $"the highlight reaches over {name}");
+        }
     }
 
     [Theory]

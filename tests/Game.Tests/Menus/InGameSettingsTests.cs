@@ -1,6 +1,7 @@
 using Engine;
 using Game.App;
 using Game.Duskfang;
+using Game.Framework;
 
 namespace Game.Tests.Menus;
 
@@ -101,4 +102,21 @@ public sealed class InGameSettingsTests : IDisposable
     }
 
     private void UIManagerHide() => Game.Framework.UIManager.Instance!.ReleaseUI(_screen, false);
+
+    [Fact]
+    public void A_switch_slides_its_knob_across_rather_than_jumping()
+    {
+        var track = _screen.ToggleSound!.Transform;
+        var knobOn = (RectTransform)track.Find("On/Knob")!;
+        var knobOff = (RectTransform)track.Find("Off/Knob")!;
+        var onAt = knobOn.Position.X;
+        var offRest = knobOff.AnchoredPosition;
+
+        _game.Player.Tap("ButtonSound");
+        var early = knobOff.Position.X;
+        _game.Game.Seconds(SwitchSlide.Seconds + 0.05f);
+
+        Assert.InRange(early, knobOff.Position.X + 0.1f * (onAt - knobOff.Position.X), onAt);
+        Assert.Equal(offRest, knobOff.AnchoredPosition);
+    }
 }

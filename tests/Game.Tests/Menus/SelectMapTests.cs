@@ -1,5 +1,7 @@
+using Engine;
 using Game.App;
 using Game.Duskfang;
+using Harness;
 
 namespace Game.Tests.Menus;
 
@@ -46,5 +48,44 @@ public sealed class SelectMapTests : IDisposable
         Assert.Equal(mainLevel, _game.Detective.DetectiveSaveData.mainLevel);
         Assert.Equal(started, _started);
         Assert.False(File.Exists(_game.Game.DataPath(SaveFile.GamePlay)));
+    }
+}
+
+/// <summary>The card game's own select-map screen, opened where the detective mode's keeper is not in the scene.</summary>
+public sealed class SelectMapWithoutDetectiveTests : IDisposable
+{
+    private readonly MenuGame _game = new();
+    private readonly List<int> _started = [];
+
+    public SelectMapWithoutDetectiveTests() => Scene.DestroyImmediate(_game.Detective);
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(true, "14")]
+    [InlineData(false, "")]
+    public void The_input_opens_with_the_card_games_level_or_empty_and_start_hands_the_number_on(bool cardGameKeeper, string shown)
+    {
+        if (cardGameKeeper)
+        {
+            _game.Save.DuskfangSaveData.mainLevel = 14;
+        }
+        else
+        {
+            Scene.DestroyImmediate(_game.Save);
+        }
+
+        var screen = AppManager.Instance!.Show<MenuSelectMapUI>();
+        screen.OnStartGameGameButtonClick = _started.Add;
+        screen.ShowSelect();
+        _game.Game.Frame();
+        Assert.Equal(shown, screen._textSelect!.Text);
+
+        _game.Player.Tap("InputLevel");
+        _game.Player.Type("\b\b9");
+        _game.Player.Tap("ButtonStart");
+
+        Assert.Equal([9], _started);
+        _game.Game.Logs.ExpectNoErrors();
     }
 }

@@ -44,18 +44,6 @@ public partial class AudioManager
         source.PlayOneShot(clip, volume);
     }
 
-    public void PlayBGMusic(bool on)
-    {
-        if (on)
-        {
-            PlayBackgroundMusic("MainBG");
-        }
-        else
-        {
-            StopBackgroundMusic();
-        }
-    }
-
     /// <summary>Resumes music paused by <see cref="PauseMusicBg"/>.</summary>
     public void ResumeMusicBg()
     {

@@ -84,6 +84,19 @@ public sealed partial class AudioManager : SingletonMono<AudioManager>
 
     public void ToggleVibrate() => IsEnableVibrate = !IsEnableVibrate;
 
+    /// <summary>Starts the main tune from its beginning, or stops the music; the music switch stays as it is.</summary>
+    public void PlayBGMusic(bool on)
+    {
+        if (on)
+        {
+            PlayBackgroundMusic(GameSounds.MainBG);
+        }
+        else
+        {
+            StopBackgroundMusic();
+        }
+    }
+
     public void PlaySfxTapButton() => PlaySound("ClickButton");
 
     public void PlaySfxCardDeal() => PlaySound("CardDeal");

@@ -16,6 +16,7 @@ public static class GameSounds
     public const string Lose = "Lose";
     public const string Confetti = "Confetti";
     public const string MainBG = "MainBG";
+    public const string Swipe = "Swipe";
 
     /// <summary>Tempo of the background tune; its loop is a whole number of bars at this tempo.</summary>
     public const float TuneBeatsPerMinute = 92f;
@@ -32,6 +33,7 @@ public static class GameSounds
         yield return (Lose, LosePhrase());
         yield return (Confetti, Sparkle());
         yield return (MainBG, VillageTune());
+        yield return (Swipe, Whoosh());
     }
 
     /// <summary>A short wooden tock: a soft sine with a touch of its octave.</summary>
@@ -68,6 +70,11 @@ public static class GameSounds
             .Add(new Melody(100f, voice).Play("G4:0.75 Eb4:0.75 D4:0.75 C4:2"))
             .Add(new Melody(100f, voice with { Waveform = Waveform.Sine, Gain = 0.2f, LowPass = 0f }).Play("-:2.25 C3+G3:2"));
     }
+
+    /// <summary>A map sliding into place: a soft airy whoosh that rises and settles on a low wooden knock.</summary>
+    private static SynthRecipe Whoosh() => new SynthRecipe { Peak = 0.45f }
+        .Add(new Noise(0.16f) { Envelope = new Envelope(0.08f, 0.08f, 0f, 0.06f), Gain = 0.4f, HighPass = 700f, LowPass = 3200f, Seed = 13 })
+        .Add(new Tone(Waveform.Sine, Pitch.Of("D4"), 0.01f) { Envelope = Envelope.Pluck(0.09f), Gain = 0.3f, EndFrequency = Pitch.Of("A3") }, at: 0.14f);
 
     /// <summary>A party pop followed by a shower of tiny high pings.</summary>
     private static SynthRecipe Sparkle()

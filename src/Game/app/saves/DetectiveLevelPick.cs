@@ -18,8 +18,13 @@ public static class DetectiveLevelPick
             return false;
         }
 
+        // Without the detective mode's keeper (the card game's screen alone) the number is only handed on.
         var picked = level;
-        var save = DetectiveSaveDataManager.Instance!;
+        if (DetectiveSaveDataManager.Instance is not { } save)
+        {
+            return true;
+        }
+
         save.DetectiveLevel = picked;
         var step = save.MainLevels.FindIndex(row => row.level == picked);
         if (step >= 0)

@@ -27,26 +27,8 @@ public static class DownContainerUITemplate
         ScreenTemplates.Register<DownContainerUI>(runtime, Build);
     }
 
-    private static SceneObject Build()
-    {
-        var root = UINode.Screen<DownContainerUI>("DownContainerUI", out _);
-        var controller = root.Add<FloatingButtonController>();
-        var down = root.Child("Down").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, Theme.Metrics.TabBarHeight).At(0f, 0f);
-        controller.downTransform = down.Rect;
-        var bar = down.Child("Bar").Stretch().Offsets(24f, 12f, 24f, 0f).Panel(Theme.Panels.Popup);
-
-        controller._spriteActive = MenuArt.Load(MenuArt.TabGlow);
-        controller._spriteInactive = MenuArt.Load(MenuArt.TabBlank);
-        controller.shopIndex = 0;
-        var icons = Duskfang.DownContainerUITemplate.IconController();
-        for (var i = 0; i < Tabs.Length; i++)
-        {
-            controller._floatingButtons.Add(Tab(bar, i, controller, icons));
-        }
-
-        UIAnimUtils.AssignAnimForChildButtons(root.Transform);
-        return root;
-    }
+    private static SceneObject Build() =>
+        Duskfang.DownContainerUITemplate.BuildBar<DownContainerUI, FloatingButtonController, FloatingButton, PageScrollViewUI>(Tabs.Length, Tab);
 
     private static FloatingButton Tab(UINode bar, int index, FloatingButtonController controller, AnimatorController icons)
     {

@@ -73,6 +73,7 @@ public static class SettingUITemplate
         var on = SwitchFace(track, "On", Theme.Colors.Accent, Theme.Colors.TextOnAccent, "ON", knobAtRight: true);
         var off = SwitchFace(track, "Off", Theme.Colors.Disabled, Theme.Colors.Text, "OFF", knobAtRight: false);
         row.AsToggle(on.Object, off.Object, out var toggle);
+        SwitchSlide.Attach(toggle, on.Object, off.Object);
         Press(row).OnClick.AddListener(click);
         return toggle;
     }

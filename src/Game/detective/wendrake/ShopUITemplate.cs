@@ -28,16 +28,17 @@ public static class ShopUITemplate
         HubNodes.Backdrop(root, "Market");
         for (var i = 0; i < Offers.Length; i++)
         {
-            screen.ShopItems.Add(Offer(root, i, -260f - (i * 330f)));
+            screen.ShopItems.Add(Offer(root, i, Offers[i], -260f - (i * 330f)));
         }
 
         UIAnimUtils.AssignAnimForChildButtons(root.Transform);
         return root;
     }
 
-    private static ShopItem Offer(UINode root, int index, float y)
+    /// <summary>One offer card, the same in the hub's market and the detective shop page.</summary>
+    internal static ShopItem Offer(UINode root, int index, (string Picture, string Amount, string Name) offer, float y)
     {
-        var (picture, amount, name) = Offers[index];
+        var (picture, amount, name) = offer;
         var card = root.Child("ShopItem" + index).Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-100f, 300f).At(0f, y).Panel(Theme.Panels.Raised);
         var item = card.Add<ShopItem>();
         item.ImageItem = MenuNodes.Decor(card.Child("ImageItem").AnchorAt(0f, 0.5f).Size(200f, 200f).At(40f, 0f).Image(Color.White, MenuArt.Load(picture)))

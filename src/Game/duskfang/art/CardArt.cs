@@ -16,6 +16,7 @@ public static class CardArt
     public const float Radius = 30f;
 
     public const string Back = "Duskfang/Card/Back";
+    public const string Hole = "Duskfang/Card/Hole";
     public const string Face = "Duskfang/Card/Face";
     public const string Villager = "Duskfang/Card/Villager";
     public const string Werewolf = "Duskfang/Card/Werewolf";
@@ -35,6 +36,7 @@ public static class CardArt
     public const string ClearMark = "Duskfang/Card/ClearMark";
     public const string CatchStamp = "Duskfang/Card/CatchStamp";
     public const string Heart = "Duskfang/Heart";
+    public const string HeartSlot = "Duskfang/HeartSlot";
     public const string Moon = "Duskfang/Moon";
 
     /// <summary>How far the shadow sprite reaches past the card on each side.</summary>
@@ -53,6 +55,7 @@ public static class CardArt
     {
         ArgumentNullException.ThrowIfNull(runtime);
         Add(runtime, Back, Width, Height, BackRecipe());
+        Add(runtime, Hole, Width, Height, HoleRecipe());
         Add(runtime, Face, Width, Height, FaceRecipe());
         Add(runtime, Villager, Width, Height, VillagerRecipe());
         Add(runtime, Werewolf, Width, Height, WerewolfRecipe());
@@ -74,6 +77,7 @@ public static class CardArt
         Add(runtime, CatchStamp, 240, 96, new Sketch().Stroke(Box(6, 6, 228, 84, 20), 8f, Heartred.WithAlpha(0.9f)));
         Add(runtime, Moon, 72, 72, CrescentMoon(38, 36, 30, MoonLight));
         Add(runtime, Heart, 72, 72, new Sketch().Inked(HeartShape(36, 38, 30), Heartred).Fill(Circle(24, 26, 6), Color.White.WithAlpha(0.6f)));
+        Add(runtime, HeartSlot, 72, 72, new Sketch().Fill(HeartShape(36, 38, 30), Color.Black.WithAlpha(0.25f)).Stroke(HeartShape(36, 38, 28), 3f, Heartred.WithAlpha(0.45f)));
     }
 
     public static Sprite Load(string path) =>
@@ -111,6 +115,12 @@ public static class CardArt
             .Stroke(Box(12, 12, Width - 24, Height - 24, Radius - 10), 4f, Theme.Colors.Accent)
             .Stroke(Body.Inflated(-1.5f), 3f, Sketch.Ink);
     }
+
+    // A hole: a dark recess in the board with a faint rim, nothing on it to tap.
+    private static Sketch HoleRecipe() => new Sketch()
+        .Fill(Body, LinearGradientPaint.Vertical(0, Height, Color.FromHex("#0B0C24"), Color.FromHex("#181A3F")))
+        .Stroke(Box(16, 16, Width - 32, Height - 32, Radius - 12), 3f, Color.White.WithAlpha(0.1f))
+        .Stroke(Body.Inflated(-2f), 4f, NightHigh.WithAlpha(0.6f));
 
     private static Sketch FaceRecipe() => new Sketch()
         .Fill(Body, LinearGradientPaint.Vertical(0, Height, Parchment, ParchmentDeep))

@@ -14,7 +14,8 @@ public static class PortraitItems
     {
         DuskfangItem.Glass => [RoundGlasses(), SquareGlasses()],
         DuskfangItem.BrownHat => [Bowler(), Fedora()],
-        DuskfangItem.Ribbon => [SideBow(Color.FromHex("#E8455C")), TopBow(Color.FromHex("#F28CC0"))],
+        // Teal and ochre rather than pink: men wear the ribbon too, and the gender badge alone tells the gender.
+        DuskfangItem.Ribbon => [SideBow(Color.FromHex("#2F8F9D")), TopBow(Color.FromHex("#D98A2B"))],
         _ => [],
     };
 

@@ -28,6 +28,10 @@ public sealed partial class Card : Behaviour, IPointerDownHandler, IPointerUpHan
     public List<Label> TextName = [];
     public List<Character> characters = [];
     public SceneObject? objCardBack;
+
+    /// <summary>Over the back of a hole in the board, so that it reads as an empty slot and not as a card to tap.</summary>
+    public SceneObject? objHole;
+
     public SceneObject? objCardShow;
     public SceneObject? objCardReveal;
 
@@ -170,6 +174,7 @@ public sealed partial class Card : Behaviour, IPointerDownHandler, IPointerUpHan
         _name = element.calculateName;
 
         SetText(TextPosition, PositionName.Of(element.x, element.y));
+        SetActive(objHole, IsEmptyCard());
         SetAll(objBad, !element.good);
         SetAll(objGood, element.good);
         foreach (var icon in imgGenders)
@@ -264,6 +269,9 @@ public sealed partial class Card : Behaviour, IPointerDownHandler, IPointerUpHan
         var t = _timeAnimation;
         _currentSequence.Kill();
         _canClick = false;
+
+        // Drawn over its neighbours, so that the lift of the flip reads as a lift and the marks it ends with stay in sight.
+        Transform.SetAsLastSibling();
         _currentSequence = Tweens.Sequence()
             .Append(Transform.TweenLocalRotation(new Vector3(0f, 90f, 0f), 1.2f * t).WithEase(Ease.InOutQuad))
             .Join(Transform.TweenLocalScale(_cardScale * 1.1f, 1.2f * t).WithEase(Ease.InOutQuad))
@@ -281,7 +289,10 @@ public sealed partial class Card : Behaviour, IPointerDownHandler, IPointerUpHan
                 _cardState = CardState.Show;
                 break;
             case CardState.Show:
+                // The revealed face takes the shown one's place at once; the reveal animation's first event shows
+                // it again, so no frame but the edge-on one shows the card without a face.
                 SetActive(objCardShow, false);
+                ShowRevealCard();
                 SetActive(objRevealAnimation, true);
                 _cardState = CardState.Reveal;
                 break;

@@ -11,10 +11,8 @@ namespace Game.Duskfang;
 /// </summary>
 public sealed class TutorialManager : TutorialRunner<TutorialManager, TutorialData>
 {
-    /// <summary>The size of the highlight over the claim switch, and how far above the switch it sits (world units).</summary>
-    public const float ClaimMaskWidth = 800f;
-    public const float ClaimMaskHeight = 300f;
-    public const float ClaimMaskRise = 0.75f;
+    /// <summary>How far the highlight over the claim switch reaches past the switch's edges: clear of the bar's other buttons.</summary>
+    public const float ClaimMaskMargin = 20f;
 
     public override List<TutorialData> LoadTutorialData()
     {
@@ -33,20 +31,24 @@ public sealed class TutorialManager : TutorialRunner<TutorialManager, TutorialDa
             return;
         }
 
-        var mask = NewMask(menu.Content, content);
+        // Over the whole screen, not on the board: the board is clipped to its area and the switch lies outside it.
+        var mask = NewMask(menu.Transform, content);
         HoldBoard(menu, true);
         if (card <= 0)
         {
-            mask.SetSize(ClaimMaskWidth, ClaimMaskHeight);
-            _maskButton!.Transform.Position = menu.ToggleCondition!.Transform.Position + new Vector3(0f, ClaimMaskRise, 0f);
+            var claim = (RectTransform)menu.ToggleCondition!.Transform;
+            mask.SetSize(claim.Rect.Width + (2f * ClaimMaskMargin), claim.Rect.Height + (2f * ClaimMaskMargin));
+            _maskButton!.Transform.Position = claim.Position;
             mask.KeepTextInside((RectTransform)menu.Transform);
             return;
         }
 
-        // The card may still be turning as the deal ends: its rest scale, not the scale of the moment, sizes the mask.
+        // The card may still be turning as the deal ends: its rest scale, not the scale of the moment, sizes the
+        // mask, on a board that may have been zoomed during the deal.
         var target = cards[card];
         var rect = ((RectTransform)target.Transform).Rect;
-        mask.SetSize(rect.Width * target.CardScale.X, rect.Height * target.CardScale.Y);
+        var zoom = menu.Content!.LocalScale;
+        mask.SetSize(rect.Width * target.CardScale.X * zoom.X, rect.Height * target.CardScale.Y * zoom.Y);
         _maskButton!.Transform.Position = target.Transform.Position;
         mask.KeepTextInside((RectTransform)menu.Transform);
     }
@@ -59,8 +61,8 @@ public sealed class TutorialManager : TutorialRunner<TutorialManager, TutorialDa
 
     private protected override void MaskClosed() => HoldBoard(Menu, false);
 
-    // While a highlight is up the board holds still: the highlight lives on the board, so a pinch or a drag would
-    // carry it away from what it shows and leave the player nothing to tap.
+    // While a highlight is up the board holds still: the highlight is laid where a card stood, so a pinch or a drag
+    // would carry the card away from it and leave the player nothing to tap.
     private static void HoldBoard(DuskfangMenuInGameDetectiveUI menu, bool hold)
     {
         if (menu.contentDragZoom.Exists())

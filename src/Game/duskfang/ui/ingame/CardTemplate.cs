@@ -5,7 +5,7 @@ using Game.Framework;
 namespace Game.Duskfang;
 
 /// <summary>
-/// The card as the board deals it: a soft shadow, the starry back, the shown face (portrait, name plate,
+/// The card as the board deals it: a soft shadow, the starry back (or a hole's empty slot over it), the shown face (portrait, name plate,
 /// gender icon), the revealed face (sunlit villager or moonlit werewolf, with the clue on parchment), the
 /// reveal burst, the position badge that every face keeps, and the marks: right, wrong, settled and caught.
 /// </summary>
@@ -38,6 +38,7 @@ public static class CardTemplate
         button.OnClick.AddListener(card.OnClick);
 
         card.objCardBack = Face(root, "Back", CardArt.Back);
+        card.objHole = Face(root, "Hole", CardArt.Hole).Inactive();
         card.objCardShow = BuildShow(root, card);
         card.objCardReveal = BuildReveal(root, card);
         card.objRevealAnimation = BuildRevealAnimation(root, card);
@@ -46,7 +47,10 @@ public static class CardTemplate
         card.TextPosition = badge.Child("Position").Stretch(4f).Label("A1", Theme.TypeSize.Caption, Theme.Colors.TextOnAccent).Object.GetComponent<Label>();
 
         card.objCorrect = Mark(root, "Correct", CardArt.Correct, 84);
-        card.objLosingHeart = Mark(root, "LosingHeart", CardArt.LosingHeart, 84);
+
+        // The broken heart sits large over the revealed portrait, where the player's eye is and the clue stays
+        // clear, not on a corner that a neighbour could cover.
+        card.objLosingHeart = Mark(root, "LosingHeart", CardArt.LosingHeart, 120, 0.5f, 0.66f);
         var caught = root.Child("Catch").Size(250, 100).Image(Color.White, CardArt.Load(CardArt.CatchStamp));
         caught.Transform.LocalEulerAngles = new Vector3(0f, 0f, 12f);
         caught.Child("Caught").Stretch().Label("CAUGHT", Theme.TypeSize.Large, Theme.Colors.Danger);
@@ -73,16 +77,18 @@ public static class CardTemplate
         card.objGood.Add(Banner(reveal, "VillagerBanner", CardArt.SunBanner, "Villager", Theme.Colors.TextOnAccent));
         card.objBad.Add(Banner(reveal, "WerewolfBanner", CardArt.MoonBanner, "Werewolf", Theme.Colors.Background));
 
-        var portrait = PortraitTemplate.Build(reveal, "Portrait", 156f);
-        UINode.Of(portrait.SceneObject).AnchorAt(0.5f, 1f).At(0, -94);
+        // Once revealed, the clue is what the player reads: the portrait steps back to give it half the card, so
+        // that it stays readable on the smallest cards of the largest boards.
+        var portrait = PortraitTemplate.Build(reveal, "Portrait", 120f);
+        UINode.Of(portrait.SceneObject).AnchorAt(0.5f, 1f).At(0, -82);
         card.characters.Add(portrait);
-        var ears = reveal.Child("WolfEars").AnchorAt(0.5f, 1f).Size(176, 70).At(0, -74).Image(Color.White, CardArt.Load(CardArt.WolfEars));
+        var ears = reveal.Child("WolfEars").AnchorAt(0.5f, 1f).Size(136, 54).At(0, -66).Image(Color.White, CardArt.Load(CardArt.WolfEars));
         card.objBad.Add(ears);
-        card.TextName.Add(NamePlate(reveal, 200, 48, -50, Theme.TypeSize.Small));
-        card.imgGenders.Add(GenderIcon(reveal, 48, -50, -104));
+        card.TextName.Add(NamePlate(reveal, 200, 44, -20, Theme.TypeSize.Small));
+        card.imgGenders.Add(GenderIcon(reveal, 44, -40, -88));
 
-        var clue = reveal.Child("ClueText").AnchorAt(0.5f, 0f).Size(272, 118).At(0, 12).Image(Color.White, CardArt.Load(CardArt.CluePanel), ImageType.Sliced);
-        var clueLabel = clue.Child("Clue").Stretch(14f).Label("", 27, ClueInk).Object.GetComponent<Label>()!;
+        var clue = reveal.Child("ClueText").AnchorAt(0.5f, 0f).Size(280, 162).At(0, 10).Image(Color.White, CardArt.Load(CardArt.CluePanel), ImageType.Sliced);
+        var clueLabel = clue.Child("Clue").Stretch().Offsets(16f, 14f, 16f, 12f).Label("", 34, ClueInk).Object.GetComponent<Label>()!;
         clueLabel.WordWrap = true;
         card.TextClue = clueLabel;
         card.ObjClueText = clue;
@@ -129,7 +135,8 @@ public static class CardTemplate
     private static SceneObject Banner(UINode parent, string name, string sprite, string text, Color ink)
     {
         var banner = parent.Child(name).AnchorAt(1f, 1f).Size(204, 56).At(-8, -16).Image(Color.White, CardArt.Load(sprite));
-        banner.Child("Label").Stretch().Offsets(46, 2, 10, 2).Label(text, Theme.TypeSize.Caption, ink).Object.GetComponent<Label>()!.WordWrap = false;
+        // Clear of the sun or moon at the left and of the ribbon's notched tail at the right.
+        banner.Child("Label").Stretch().Offsets(50, 2, 26, 2).Label(text, Theme.TypeSize.Caption, ink).Object.GetComponent<Label>()!.WordWrap = false;
         return banner;
     }
 

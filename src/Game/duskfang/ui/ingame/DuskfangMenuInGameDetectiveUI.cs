@@ -99,6 +99,9 @@ public sealed partial class DuskfangMenuInGameDetectiveUI : UIController, IScree
     /// <summary>The board's pinch zoom and drag; without it the board never moves.</summary>
     public ContentDragZoom? contentDragZoom;
 
+    /// <summary>Clips the board to its area between the bars while they stand.</summary>
+    public Mask? BoardArea;
+
     private bool _isDay = true;
 
     /// <summary>A template may mark the screen; the day and night look follows the switch and <see cref="IsDay"/> alone.</summary>
@@ -112,6 +115,7 @@ public sealed partial class DuskfangMenuInGameDetectiveUI : UIController, IScree
     public void ResetMenu()
     {
         ResetZoom();
+        ClipBoard(true);
         ToggleCondition!.SetToggle(true);
         SetDayNight();
         InGameMenuAnimator!.SetTrigger("Show");
@@ -138,10 +142,11 @@ public sealed partial class DuskfangMenuInGameDetectiveUI : UIController, IScree
         }
     }
 
-    /// <summary>A won level ends: the bars leave and the board moves up and shrinks.</summary>
+    /// <summary>A won level ends: the bars leave and the board, no longer clipped between them, moves up and shrinks.</summary>
     public void GameOver()
     {
         InGameMenuAnimator!.SetTrigger("Hide");
+        ClipBoard(false);
         if (contentDragZoom.Exists())
         {
             contentDragZoom.SetTransformAnimation(GameOverPotionY, GameOverScale, 1f);
@@ -162,6 +167,14 @@ public sealed partial class DuskfangMenuInGameDetectiveUI : UIController, IScree
     }
 
     public void UpdateProgress(int current, int total) => ProgressUI!.SetData(total, current);
+
+    private void ClipBoard(bool clip)
+    {
+        if (BoardArea.Exists())
+        {
+            BoardArea.Enabled = clip;
+        }
+    }
 
     public void ResetZoom()
     {

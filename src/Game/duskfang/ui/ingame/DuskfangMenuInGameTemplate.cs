@@ -15,11 +15,10 @@ namespace Game.Duskfang;
 /// </summary>
 public static class DuskfangMenuInGameTemplate
 {
-    public const float BoardWidth = 1000f;
-    public const float BoardHeight = 1180f;
+    /// <summary>How far the board may be dragged from its place at zoom 1: the cards stay in their area's middle.</summary>
+    public const float MoveRange = 360f;
 
-    /// <summary>The board's centre above the screen's centre, between the bars.</summary>
-    public const float BoardY = 50f;
+    private const float BoardInset = 24f;
 
     public const float ProgressWidth = 560f;
 
@@ -50,13 +49,9 @@ public static class DuskfangMenuInGameTemplate
         dayNight.Controller = DayNightController();
         screen.DayNightAnimator = dayNight;
 
+        Board(root, screen);
         TopBar(root, screen);
         BottomBar(root, screen);
-
-        var board = root.Child("Board").Size(BoardWidth, BoardHeight).At(0f, BoardY);
-        board.Add<UIGraphicsRaycastEmpty>();
-        screen.Content = board.Transform;
-        screen.contentDragZoom = board.Add<ContentDragZoom>();
 
         screen.GameObjective = Objective(root);
         Guide(root, screen);
@@ -79,6 +74,21 @@ public static class DuskfangMenuInGameTemplate
         return node;
     }
 
+    // The board's area fills what the bars leave of the safe area and clips the board to it, for drawing and for
+    // touches, so a zoomed or dragged board slides under the bars and never takes a touch meant for them.
+    private static void Board(UINode root, DuskfangMenuInGameDetectiveUI screen)
+    {
+        var area = root.Child("BoardArea").Stretch().Offsets(0f, BottomHeight, 0f, TopHeight);
+        screen.BoardArea = area.Add<Mask>();
+        screen.BoardArea.ShowMaskGraphic = false;
+        // Inset, so that a card lifted by its flip at the area's edge is not cut off.
+        var board = area.Child("Board").Stretch(BoardInset);
+        board.Add<UIGraphicsRaycastEmpty>();
+        screen.Content = board.Transform;
+        screen.contentDragZoom = board.Add<ContentDragZoom>();
+        screen.contentDragZoom.maxMoveRange = MoveRange;
+    }
+
     // The top: the bar itself, and the counters that hang under it.
     private static void TopBar(UINode root, DuskfangMenuInGameDetectiveUI screen)
     {
@@ -86,12 +96,13 @@ public static class DuskfangMenuInGameTemplate
         var bar = top.Child("Bar").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, Theme.Metrics.TopBarHeight).Panel(Theme.Panels.Bar);
 
         screen.Hearts = [.. Enumerable.Range(0, DuskfangManager.MaxHearts).Select(i => Heart(bar, i))];
-        screen.TextLevel = Text(bar.Child("Level").AnchorAt(0.5f, 1f).Size(360f, 86f).At(0f, -22f), "Day 1", Theme.TypeSize.Heading, Theme.Colors.Text);
+        screen.TextLevel = Text(bar.Child("Level").AnchorAt(0.5f, 1f).Size(300f, 86f).At(0f, -22f), "Day 1", Theme.TypeSize.Heading, Theme.Colors.Text);
         var timer = bar.Child("Timer").AnchorAt(0.5f, 1f).Size(240f, 50f).At(0f, -108f);
         screen.objTimer = timer;
         screen.TextTimer = Text(timer.Child("Text").Stretch(), "", Theme.TypeSize.Small, Theme.Colors.TextMuted);
 
-        var coins = bar.Child("Coins").AnchorAt(1f, 0.5f).Size(210f, 80f).At(-IconButton - Theme.Metrics.Margin, 0f);
+        // Clear of the day's number on its left, which shrinks to keep to its own box.
+        var coins = bar.Child("Coins").AnchorAt(1f, 0.5f).Size(210f, 80f).At(-IconButton - Theme.Metrics.Gap, 0f);
         coins.Child("Icon").AnchorAt(0f, 0.5f).Size(64f, 64f).Image(Color.White, InGameArt.Load(InGameArt.Coin));
         screen.TextCoin = Text(coins.Child("Coin").Stretch().Offsets(76f, 0f, 0f, 0f), "0", Theme.TypeSize.Body, Theme.Colors.AccentLight, TextAlignment.Left);
 
@@ -101,8 +112,13 @@ public static class DuskfangMenuInGameTemplate
         screen.WolfNumber = Wolves(top);
     }
 
-    private static SceneObject Heart(UINode bar, int index) =>
-        bar.Child($"Heart{index}").AnchorAt(0f, 0.5f).Size(84f, 84f).At(Theme.Metrics.Margin + (index * 92f), 0f).Image(Color.White, CardArt.Load(CardArt.Heart));
+    // An empty slot under every heart, so that a lost heart leaves its place in sight.
+    private static SceneObject Heart(UINode bar, int index)
+    {
+        var x = Theme.Metrics.Margin + (index * 92f);
+        bar.Child($"HeartSlot{index}").AnchorAt(0f, 0.5f).Size(84f, 84f).At(x, 0f).Image(Color.White, CardArt.Load(CardArt.HeartSlot));
+        return bar.Child($"Heart{index}").AnchorAt(0f, 0.5f).Size(84f, 84f).At(x, 0f).Image(Color.White, CardArt.Load(CardArt.Heart));
+    }
 
     private static ProgressUI Progress(UINode top)
     {
@@ -176,7 +192,7 @@ public static class DuskfangMenuInGameTemplate
     // The banner that says what to find: it pops in over the board while the cards wait to be dealt, then fades.
     private static GameObjective Objective(UINode root)
     {
-        var node = root.Child("Objective").Size(900f, 200f).At(0f, BoardY + 120f);
+        var node = root.Child("Objective").Size(900f, 200f).At(0f, 170f);
         var group = node.Add<CanvasGroup>();
         group.Alpha = 0f;
         group.BlocksRaycasts = false;

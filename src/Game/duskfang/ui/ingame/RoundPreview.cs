@@ -7,7 +7,8 @@ namespace Game.Duskfang;
 /// <summary>
 /// A round for a host to show instead of the start-up (the desktop's <c>--preview</c>): the card game's
 /// managers placed as the start-up places them, a shipped level started as Play starts it, and a scripted hand
-/// that taps the claim switch and the cards as a player would. "round" reveals a few cards of level 7;
+/// that taps the claim switch and the cards as a player would. "round" reveals a few cards of level 7, "board"
+/// all but one of level 100 (the largest board);
 /// "tutorial" deals level 1 and waits on its first step; "win" solves level 2 and "lose" loses level 3, each
 /// left on its game-over screen.
 /// </summary>
@@ -16,6 +17,7 @@ public static class RoundPreview
     private static readonly Dictionary<string, (int Level, Func<RoundPreviewHand, IEnumerator> Play)> Previews = new(StringComparer.OrdinalIgnoreCase)
     {
         ["round"] = (7, static hand => hand.RevealSome()),
+        ["board"] = (100, static hand => hand.RevealAll(rightClaims: true, leaveOne: true)),
         ["tutorial"] = (1, static _ => Idle()),
         ["win"] = (2, static hand => hand.RevealAll(rightClaims: true)),
         ["lose"] = (3, static hand => hand.RevealAll(rightClaims: false)),
@@ -65,10 +67,12 @@ public sealed class RoundPreviewHand : Behaviour
         }
     }
 
-    public IEnumerator RevealAll(bool rightClaims)
+    /// <summary>Reveals the shown cards in deal order; with one left, the round stays open on a full board.</summary>
+    public IEnumerator RevealAll(bool rightClaims, bool leaveOne = false)
     {
         yield return new WaitSeconds(AfterDeal);
-        foreach (var card in ShownCards())
+        var shown = ShownCards();
+        foreach (var card in shown.Take(shown.Count - (leaveOne ? 1 : 0)))
         {
             yield return Reveal(card, claimDay: card.IsGoodCard() == rightClaims);
         }

@@ -27,10 +27,22 @@ public static class DownContainerUITemplate
         ScreenTemplates.Register<DownContainerUI>(runtime, Build);
     }
 
-    private static SceneObject Build()
+    private static SceneObject Build() =>
+        BuildBar<DownContainerUI, FloatingButtonController, FloatingButton, PageScrollViewUI>(Tabs.Length, Tab);
+
+    /// <summary>
+    /// The bar both modes' tab bars stand on: the screen, its controller, the floating panel at the bottom and the
+    /// glow sprites; <paramref name="tab"/> builds each mode's own tabs onto the panel, shop first.
+    /// </summary>
+    internal static SceneObject BuildBar<TScreen, TController, TTab, TView>(int tabCount, Func<UINode, int, TController, AnimatorController, TTab> tab)
+        where TScreen : UIController, new()
+        where TController : TabBarController<TTab, TView>, new()
+        where TTab : TabButton
+        where TView : PageScrollViewUI
     {
-        var root = UINode.Screen<DownContainerUI>("DownContainerUI", out _);
-        var controller = root.Add<FloatingButtonController>();
+        ArgumentNullException.ThrowIfNull(tab);
+        var root = UINode.Screen<TScreen>("DownContainerUI", out _);
+        var controller = root.Add<TController>();
         var down = root.Child("Down").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, Theme.Metrics.TabBarHeight).At(0f, 0f);
         controller.downTransform = down.Rect;
         var bar = down.Child("Bar").Stretch().Offsets(24f, 12f, 24f, 0f).Panel(Theme.Panels.Popup);
@@ -38,10 +50,10 @@ public static class DownContainerUITemplate
         controller._spriteActive = MenuArt.Load(MenuArt.TabGlow);
         controller._spriteInactive = MenuArt.Load(MenuArt.TabBlank);
         controller.shopIndex = 0;
-        var controllerOfIcons = IconController();
-        for (var i = 0; i < Tabs.Length; i++)
+        var icons = IconController();
+        for (var i = 0; i < tabCount; i++)
         {
-            controller._floatingButtons.Add(Tab(bar, i, controller, controllerOfIcons));
+            controller._floatingButtons.Add(tab(bar, i, controller, icons));
         }
 
         UIAnimUtils.AssignAnimForChildButtons(root.Transform);

@@ -10,6 +10,8 @@ internal static class MenuPictures
     private static readonly Color CoinRim = Theme.Colors.AccentDark;
     private static readonly Color CoinFace = Theme.Colors.Accent;
     private static readonly Color CoinShine = Theme.Colors.Day;
+    private static readonly Color SackLight = Color.FromHex("#C98A4B");
+    private static readonly Color SackDark = Color.FromHex("#7A4A24");
 
     /// <summary>A gold coin with a raised rim and a crescent stamped in its face.</summary>
     public static LayeredRecipe Coin(float size) => CoinAt(new Vector2(size / 2f), size * 0.46f);
@@ -30,19 +32,28 @@ internal static class MenuPictures
         return new LayeredRecipe(layers);
     }
 
-    /// <summary>A plum sack tied with amber cord, coins spilling at its foot.</summary>
+    /// <summary>A fat leather sack brimming with gold, tied with a golden cord, coins spilling at its foot.</summary>
     public static LayeredRecipe CoinSack()
     {
-        var sack = new EllipseShape(new Vector2(80f, 104f), new Vector2(54f, 46f))
-            .Union(new PolygonShape([new Vector2(56f, 30f), new Vector2(104f, 30f), new Vector2(96f, 66f), new Vector2(64f, 66f)]));
+        var sack = new EllipseShape(new Vector2(80f, 106f), new Vector2(58f, 46f))
+            .Union(new PolygonShape([new Vector2(52f, 40f), new Vector2(108f, 40f), new Vector2(98f, 70f), new Vector2(62f, 70f)]));
         List<ISpriteRecipe> layers =
         [
             new ShadowLayer(sack, Theme.Colors.Shadow, 6f, new Vector2(0f, 5f)),
-            new FillLayer(sack, LinearGradientPaint.Vertical(30f, 150f, Theme.Colors.PanelEdge, Theme.Colors.Panel)),
-            new FillLayer(new CapsuleShape(new Vector2(58f, 64f), new Vector2(102f, 64f), 6f), Theme.Colors.Accent),
+            new FillLayer(sack, LinearGradientPaint.Vertical(40f, 150f, SackLight, SackDark)),
+            new StrokeLayer(sack, 3f, SackDark.Darker(0.3f)),
         ];
-        layers.AddRange(CoinAt(new Vector2(34f, 136f), 20f).Layers);
-        layers.AddRange(CoinAt(new Vector2(128f, 140f), 17f).Layers);
+
+        // The gold heaped in the open mouth, then the cord under it.
+        foreach (var (x, y, r) in new[] { (62f, 36f, 15f), (98f, 36f, 15f), (80f, 26f, 17f) })
+        {
+            layers.AddRange(CoinAt(new Vector2(x, y), r).Layers);
+        }
+
+        layers.Add(new FillLayer(new CapsuleShape(new Vector2(56f, 66f), new Vector2(104f, 66f), 7f), CoinShine));
+        layers.AddRange(CoinAt(new Vector2(80f, 108f), 22f).Layers);
+        layers.AddRange(CoinAt(new Vector2(28f, 138f), 18f).Layers);
+        layers.AddRange(CoinAt(new Vector2(132f, 140f), 16f).Layers);
         return new LayeredRecipe(layers);
     }
 

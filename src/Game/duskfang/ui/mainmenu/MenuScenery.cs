@@ -58,12 +58,15 @@ internal static class MenuScenery
     {
         List<ISpriteRecipe> layers =
         [
-            new FillLayer(new EllipseShape(new Vector2(180f, 330f), new Vector2(420f, 150f))
-                .Union(new EllipseShape(new Vector2(760f, 300f), new Vector2(480f, 170f)))
-                .Union(new RectShape(new Rect(0f, 320f, 1080f, 200f))), Hills),
+            // The hills come down to the ground at both ends, so that on a wide screen the village stands on a
+            // rise of its own rather than on a strip with square ends.
+            new FillLayer(new EllipseShape(new Vector2(300f, 360f), new Vector2(300f, 140f))
+                .Union(new EllipseShape(new Vector2(760f, 330f), new Vector2(320f, 160f)))
+                .Union(new EllipseShape(new Vector2(540f, 520f), new Vector2(545f, 230f)))
+                .Intersect(new RectShape(new Rect(0f, 0f, 1080f, 500f))), Hills),
         ];
 
-        IShape town = new RectShape(new Rect(0f, 430f, 1080f, 90f));
+        IShape town = new PolygonShape([new Vector2(0f, 500f), new Vector2(30f, 430f), new Vector2(1050f, 430f), new Vector2(1080f, 500f)]);
         List<IShape> windows = [];
         foreach (var (x, w, h) in Cottages)
         {

@@ -4,7 +4,7 @@ using Game.Framework;
 namespace Game.Duskfang;
 
 /// <summary>
-/// "Duskfang/TopUI": a dark bar across the top with the coin purse at the left and the settings button at the
+/// "Duskfang/TopUI": the pages' sky, and over it a dark bar across the top with the coin purse at the left and the settings button at the
 /// right. The developer's fields that no operation shows to the player sit in a hidden group.
 /// </summary>
 public static class TopUITemplate
@@ -18,6 +18,10 @@ public static class TopUITemplate
     private static SceneObject Build()
     {
         var root = UINode.Screen<TopUI>("TopUI", out var screen);
+
+        // The pages' sky behind everything: the challenge list, open beneath the top bar for the life of the app,
+        // never shows through while the paged view blinks at start-up or a page is pulled past either end.
+        MenuNodes.Backdrop(root);
 
         // Wider and taller than the screen, so only its soft lower edge shows.
         var bar = root.Child("Bar").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(96f, Theme.Metrics.TopBarHeight + 48f).At(0f, 48f)

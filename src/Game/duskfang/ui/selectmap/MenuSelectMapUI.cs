@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Game.App;
 using Game.Framework;
@@ -18,7 +19,10 @@ public sealed class MenuSelectMapUI : UIController, IScreen
 
     public Action<int>? OnStartGameGameButtonClick;
 
-    public void ShowSelect() => _textSelect!.Text = DetectiveLevelPick.Shown();
+    /// <summary>The detective mode's next level; without its keeper the card game's saved level, or nothing.</summary>
+    public void ShowSelect() => _textSelect!.Text = DetectiveSaveDataManager.Instance is null
+        ? DuskfangSaveDataManager.Instance?.DuskfangSaveData.mainLevel.ToString(CultureInfo.InvariantCulture) ?? string.Empty
+        : DetectiveLevelPick.Shown();
 
     public void ClickButtonStartGame()
     {

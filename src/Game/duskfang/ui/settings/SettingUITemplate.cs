@@ -59,6 +59,7 @@ public static class SettingUITemplate
         toggle.ToggleOn = on.Object;
         toggle.ToggleOff = off.Object;
         toggle.SetToggle(true);
+        SwitchSlide.Attach(toggle, on.Object, off.Object);
 
         var button = MenuNodes.Press(row, click);
         if (flips)
