@@ -34,25 +34,29 @@ internal static class DesktopHost
             return 1;
         }
 
-        // The first frame is worked out before the window opens and its art rasterised while it opens: opening
-        // keeps the main thread waiting on the display for longer than the menu takes to build.
+        // The first frame is worked out on another thread, and its art rasterised on the rest, while this one opens
+        // the window: opening keeps it waiting on the display for longer than the menu takes to build. Nothing else
+        // touches the runtime until that thread is done.
         using var audio = RaylibAudioBackend.Open();
         runtime.Audio.Backend = audio;
         ApplyScreen(runtime.Screen, options.Width, options.Height, options.SafeArea);
-        GameServices.InstallForDesktop(runtime, TestAdOverlay.Create());
-        GameBoot.Start(runtime, options.Preview is { } preview ? () => MenuPreview.Load(preview) : null);
-
         var frameRate = runtime.Time.TargetFrameRate;
         var firstFrameSeconds = 1f / frameRate;
-        runtime.Tick(firstFrameSeconds);
         var drawing = UIRenderSystem.Of(runtime);
         var fonts = new FontAtlasSet(fontPath, font);
         var sprites = new SpriteTextureCache();
         var ahead = new RasteriseAhead(sprites, fonts);
-        var firstFrameArt = ahead.Start(drawing.DrawList);
+        var firstFrame = BesideWindow.Start(() =>
+        {
+            GameServices.InstallForDesktop(runtime, TestAdOverlay.Create());
+            GameBoot.Start(runtime, options.Preview is { } preview ? () => MenuPreview.Load(preview) : null);
+            runtime.Tick(firstFrameSeconds);
+            return ahead.Start(drawing.DrawList);
+        });
 
         // Nothing is uploaded before the window is open, and every texture goes before the window closes.
         var window = GameWindow.Open(options.Width, options.Height, Title, frameRate);
+        var firstFrameArt = firstFrame.Join();
         if (window is null)
         {
             return 1;

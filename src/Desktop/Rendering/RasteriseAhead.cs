@@ -35,6 +35,12 @@ internal sealed class RasteriseAhead(SpriteTextureCache sprites, FontAtlasSet fo
             return null;
         }
 
+        return StartCollected();
+    }
+
+    // Apart from Start, whose frames mostly need nothing: the jobs' closure would be made on every call.
+    private Task<Rasterised> StartCollected()
+    {
         // Largest first, so the longest jobs do not start last and keep the others waiting.
         var spriteJobs = _sprites.OrderByDescending(job => PixelCount(job.Key, job.Value)).ToArray();
         var fontJobs = _fontSteps.OrderDescending().ToArray();

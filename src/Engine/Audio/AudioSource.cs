@@ -8,7 +8,8 @@ namespace Engine;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
-    private readonly List<OneShot> _oneShots = [];
+    // Room for a burst of overlapping plays, as when every card of the largest board lands in turn.
+    private readonly List<OneShot> _oneShots = new(32);
     private int _voice;
     private bool _paused;
     private double _position;

@@ -17,6 +17,12 @@ internal sealed class Lifecycle
     private readonly List<SceneObject> _pendingDestroy = [];
     private readonly List<Component> _pendingComponentDestroy = [];
     private long _creations;
+
+    // Room made in the lists when a behaviour is created, so one that starts later (a card shown mid-deal) grows
+    // none of them: the lists' lengths plus the behaviours created since they were last trimmed.
+    private int _updaterRoom;
+    private int _lateUpdaterRoom;
+    private int _startRoom;
     private bool _anyDestroyed;
 
     public Lifecycle(Runtime runtime) => _runtime = runtime;
@@ -64,10 +70,30 @@ internal sealed class Lifecycle
 
         component.Awoken = true;
         component.CreationIndex = ++_creations;
+        if (component is Behaviour created)
+        {
+            MakeRoom(created);
+        }
+
         Call(component, Callback.Awake);
         if (component is Behaviour { Enabled: true, IsAlive: true } b && b.SceneObject.ActiveInHierarchy)
         {
             Enable(b);
+        }
+    }
+
+    private void MakeRoom(Behaviour b)
+    {
+        _pendingStart.EnsureCapacity(++_startRoom);
+        _startBatch.EnsureCapacity(_startRoom);
+        if (b.Traits.HasUpdate)
+        {
+            _updaters.EnsureCapacity(++_updaterRoom);
+        }
+
+        if (b.Traits.HasLateUpdate)
+        {
+            _lateUpdaters.EnsureCapacity(++_lateUpdaterRoom);
         }
     }
 
@@ -218,6 +244,7 @@ internal sealed class Lifecycle
         }
 
         _startBatch.Clear();
+        _startRoom = _pendingStart.Count;
     }
 
     public void RunUpdates() => RunEach(_updaters, Callback.Update);
@@ -392,6 +419,8 @@ internal sealed class Lifecycle
             _updaters.RemoveAll(static b => b.Destroyed);
             _lateUpdaters.RemoveAll(static b => b.Destroyed);
             _pendingStart.RemoveAll(static b => b.Destroyed);
+            _updaterRoom = _updaters.Count;
+            _lateUpdaterRoom = _lateUpdaters.Count;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 
 namespace Engine;
 
@@ -46,9 +47,13 @@ public sealed class Routine
     /// "&lt;loopStart&gt;d__12" becomes "loopStart", a local function's "&lt;&lt;Run&gt;g__Blink|3_0&gt;d" becomes
     /// "Blink"; hand-written enumerators keep their class name.
     /// </summary>
-    internal static string NameOf(IEnumerator body)
+    internal static string NameOf(IEnumerator body) => Names.GetOrAdd(body.GetType(), static type => NameOfType(type.Name));
+
+    // Each iterator's name is cut from its type once, not for every start.
+    private static readonly ConcurrentDictionary<Type, string> Names = new();
+
+    private static string NameOfType(string typeName)
     {
-        var typeName = body.GetType().Name;
         var local = typeName.IndexOf(">g__", StringComparison.Ordinal);
         if (local >= 0)
         {

@@ -34,7 +34,11 @@ public class Label : Graphic
     private float _minFontSize;
 
     private readonly List<StyledChar> _chars = [];
-    private readonly RichTextStacks _stacks = new();
+    // Scratch for the parse, shared by every label of the thread: once grown for the deepest tags, no label grows
+    // its own the first time it meets a tag.
+    [ThreadStatic]
+    private static RichTextStacks? t_stacks;
+
     private readonly TextLayout _layout = new();
     private bool _dirty = true;
     private Vector2 _laidOutSize;
@@ -210,7 +214,7 @@ public class Label : Graphic
 
     private List<StyledChar> ParsedChars(float size)
     {
-        Engine.RichText.Parse(_text, size, _richText, _chars, _stacks, SceneObject.Runtime.TextColours);
+        Engine.RichText.Parse(_text, size, _richText, _chars, t_stacks ??= new RichTextStacks(), SceneObject.Runtime.TextColours);
         return _chars;
     }
 

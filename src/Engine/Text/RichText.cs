@@ -207,11 +207,12 @@ public static class RichText
 /// <summary>The open tags while rich text is read; one per label, reused.</summary>
 public sealed class RichTextStacks
 {
-    internal List<Color> Colors { get; } = [];
+    // Room for tags nested a few deep, so the first tags met grow nothing.
+    internal List<Color> Colors { get; } = new(4);
 
-    internal List<float> Sizes { get; } = [];
+    internal List<float> Sizes { get; } = new(4);
 
-    internal List<float> Offsets { get; } = [];
+    internal List<float> Offsets { get; } = new(4);
 
     internal Color? Color => Colors.Count > 0 ? Colors[^1] : null;
 

@@ -20,6 +20,7 @@ public sealed class TestModeAdMediation : AdMediationCore, IFrameSystem
     private readonly ITestAdPresenter _presenter;
     private readonly Dictionary<AdType, float> _loadsLeft = [];
     private readonly Dictionary<AdType, float> _expiresIn = [];
+    private readonly List<AdType> _keys = [];
     private (AdStartUpReport Report, float SecondsLeft)? _startUp;
     private TestFullScreenAd? _fullScreen;
 
@@ -89,7 +90,7 @@ public sealed class TestModeAdMediation : AdMediationCore, IFrameSystem
             }
         }
 
-        foreach (var type in _loadsLeft.Keys.ToList())
+        foreach (var type in KeysOf(_loadsLeft))
         {
             var left = _loadsLeft[type] -= seconds;
             if (left <= 0)
@@ -104,7 +105,7 @@ public sealed class TestModeAdMediation : AdMediationCore, IFrameSystem
             }
         }
 
-        foreach (var type in _expiresIn.Keys.ToList())
+        foreach (var type in KeysOf(_expiresIn))
         {
             if ((_expiresIn[type] -= seconds) <= 0)
             {
@@ -114,5 +115,13 @@ public sealed class TestModeAdMediation : AdMediationCore, IFrameSystem
         }
 
         _fullScreen?.Advance(seconds);
+    }
+
+    // A copy of the keys, since the loop removes what is due; one list kept for it, so a frame makes no garbage.
+    private List<AdType> KeysOf(Dictionary<AdType, float> waits)
+    {
+        _keys.Clear();
+        _keys.AddRange(waits.Keys);
+        return _keys;
     }
 }

@@ -60,12 +60,13 @@ public sealed partial class DuskfangGameMode
             card.Transform.LocalScale = scale;
             card.UpdateCardInfo(cell.Position, cell.LevelElement, scale, menu.CharacterInfo!.GetDisplaySpriteIndexFromElement(cell.LevelElement));
             AddDealtCard(card);
-            PrepareFaces(card);
+            BindAnimators(card);
             card.SceneObject.SetActive(false);
         }
 
         UpdateBadCard();
         ReplaceClue();
+        LayOutFaces();
         PrepareOpenCards();
 
         yield return new WaitSeconds(DealDelaySeconds);
@@ -190,18 +191,25 @@ public sealed partial class DuskfangGameMode
         }
     }
 
-    // Laid out and bound now rather than when each face first shows, so turning the cards up mid-deal makes no
-    // garbage.
-    private static void PrepareFaces(Card card)
+    // Bound and laid out now rather than when each face first shows, so turning the cards up mid-deal makes no
+    // garbage. The faces are laid out once their clues are written, or each clue would be laid out again, and its
+    // lists grown, the first time it is drawn.
+    private static void BindAnimators(Card card)
     {
-        foreach (var label in card.SceneObject.GetComponentsInChildren<Label>(true))
-        {
-            label.ForceLayout();
-        }
-
         foreach (var animator in card.SceneObject.GetComponentsInChildren<Animator>(true))
         {
             animator.PrepareBindings();
+        }
+    }
+
+    private void LayOutFaces()
+    {
+        foreach (var card in _cards)
+        {
+            foreach (var label in card.SceneObject.GetComponentsInChildren<Label>(true))
+            {
+                label.ForceLayout();
+            }
         }
     }
 
