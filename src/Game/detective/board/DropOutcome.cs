@@ -28,9 +28,9 @@ public readonly record struct IconMove(ObjectElement Moved, ObjectElement Replac
 /// </summary>
 public sealed class DropOutcome
 {
-    public const string StarEffect = "EpicToonFX/BigStarFilled";
-    public const string HeartBreakEffect = "EpicToonFX/HeartBreak";
-    public const string WarningEffect = "EpicToonFX/WarningBolt";
+    public const string StarEffect = "ToonEffects/BigStarFilled";
+    public const string HeartBreakEffect = "ToonEffects/HeartBreak";
+    public const string WarningEffect = "ToonEffects/WarningBolt";
     public const string ConfuseEffect = "ConfuseEffect";
     public const string BlockEffect = "BlockEffect";
 
